@@ -1,0 +1,6 @@
+namespace WardDays.Platform.Logging;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

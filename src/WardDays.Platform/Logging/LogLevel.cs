@@ -1,0 +1,8 @@
+namespace WardDays.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
