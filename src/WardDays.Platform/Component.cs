@@ -48,14 +48,29 @@ public abstract class Component
     internal void SetEnabledWithoutLifecycle(bool enabled) => _enabled = enabled;
     public bool IsDestroyed => _destroyed;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnFixedUpdate() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnFixedUpdate() { }
+    protected virtual void OnDestroy() { }
+
+    internal void Dispatch(Lifecycle callback)
+    {
+        switch (callback)
+        {
+            case Lifecycle.Create: OnCreate(); break;
+            case Lifecycle.Enable: OnEnable(); break;
+            case Lifecycle.Disable: OnDisable(); break;
+            case Lifecycle.Start: OnStart(); break;
+            case Lifecycle.Update: OnUpdate(); break;
+            case Lifecycle.LateUpdate: OnLateUpdate(); break;
+            case Lifecycle.FixedUpdate: OnFixedUpdate(); break;
+            case Lifecycle.Destroy: OnDestroy(); break;
+        }
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => SceneObject.TryGetComponent(out component);

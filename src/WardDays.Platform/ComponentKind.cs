@@ -10,9 +10,9 @@ internal sealed class ComponentKind
 
     private ComponentKind(Type type)
     {
-        HasUpdate = Overrides(type, nameof(Component.OnUpdate));
-        HasLateUpdate = Overrides(type, nameof(Component.OnLateUpdate));
-        HasFixedUpdate = Overrides(type, nameof(Component.OnFixedUpdate));
+        HasUpdate = Overrides(type, "OnUpdate");
+        HasLateUpdate = Overrides(type, "OnLateUpdate");
+        HasFixedUpdate = Overrides(type, "OnFixedUpdate");
     }
 
     public bool HasUpdate { get; }

@@ -73,6 +73,9 @@ public sealed class GameHost : IDisposable
     public IKeyValueStore Store { get; }
     public IAnalytics Analytics { get; }
     public IWallClock WallClock { get; }
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
 
@@ -96,6 +99,7 @@ public sealed class GameHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _current = this;
+        InFrame = true;
         var fixedSteps = Clock.BeginFrame(deltaTime);
 
         Input.Update(Clock);
@@ -104,15 +108,15 @@ public sealed class GameHost : IDisposable
         {
             Clock.AdvanceFixedStep();
             Clock.InFixedStep = true;
-            Run(_fixedUpdates, Callback.FixedUpdate);
+            Run(_fixedUpdates, Lifecycle.FixedUpdate);
             Clock.InFixedStep = false;
             Routines.ResumePhysicsWaiters();
         }
 
         RunPendingStarts();
-        Run(_updates, Callback.Update);
+        Run(_updates, Lifecycle.Update);
         Routines.ResumeFrameWaiters();
-        Run(_lateUpdates, Callback.LateUpdate);
+        Run(_lateUpdates, Lifecycle.LateUpdate);
 
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
@@ -120,6 +124,7 @@ public sealed class GameHost : IDisposable
         _lateUpdates.Compact();
         _fixedUpdates.Compact();
         AutoSave();
+        InFrame = false;
         FrameEnded?.Invoke();
     }
 
@@ -174,14 +179,14 @@ public sealed class GameHost : IDisposable
             if (kind.HasLateUpdate) _lateUpdates.Add(c);
             if (kind.HasFixedUpdate) _fixedUpdates.Add(c);
             if (!c._started) _pendingStart.Add(c);
-            Invoke(c, Callback.Enable);
+            Invoke(c, Lifecycle.Enable);
         }
         else
         {
             _updates.Remove(c);
             _lateUpdates.Remove(c);
             _fixedUpdates.Remove(c);
-            Invoke(c, Callback.Disable);
+            Invoke(c, Lifecycle.Disable);
         }
     }
 
@@ -209,7 +214,7 @@ public sealed class GameHost : IDisposable
         if (!component._created)
         {
             component._created = true;
-            Invoke(component, Callback.Create);
+            Invoke(component, Lifecycle.Create);
         }
         SyncLive(component);
     }
@@ -244,11 +249,11 @@ public sealed class GameHost : IDisposable
             _updates.Remove(c);
             _lateUpdates.Remove(c);
             _fixedUpdates.Remove(c);
-            Invoke(c, Callback.Disable);
+            Invoke(c, Lifecycle.Disable);
         }
         foreach (var c in all) c.StopAllRoutines();
         foreach (var c in all)
-            if (c._created) Invoke(c, Callback.Destroy);
+            if (c._created) Invoke(c, Lifecycle.Destroy);
         MarkInactive(target);
         target.DestroyDetached();
         ReturnList(all);
@@ -269,10 +274,10 @@ public sealed class GameHost : IDisposable
             _updates.Remove(c);
             _lateUpdates.Remove(c);
             _fixedUpdates.Remove(c);
-            Invoke(c, Callback.Disable);
+            Invoke(c, Lifecycle.Disable);
         }
         c.StopAllRoutines();
-        if (c._created) Invoke(c, Callback.Destroy);
+        if (c._created) Invoke(c, Lifecycle.Destroy);
         c.SceneObject.RemoveComponentNow(c);
     }
 
@@ -301,7 +306,7 @@ public sealed class GameHost : IDisposable
             var c = changed[i];
             if (c._created || c._destroyed || !c.SceneObject._activeInHierarchy) continue;
             c._created = true;
-            Invoke(c, Callback.Create);
+            Invoke(c, Lifecycle.Create);
         }
         for (var i = 0; i < changed.Count; i++)
         {
@@ -323,13 +328,13 @@ public sealed class GameHost : IDisposable
             {
                 if (c._started || !c._live) continue;
                 c._started = true;
-                Invoke(c, Callback.Start);
+                Invoke(c, Lifecycle.Start);
             }
             _starting.Clear();
         }
     }
 
-    private void Run(ComponentList list, Callback callback)
+    private void Run(ComponentList list, Lifecycle callback)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
@@ -370,37 +375,15 @@ public sealed class GameHost : IDisposable
         _listPool.Push(list);
     }
 
-    private static void Invoke(Component c, Callback callback)
+    private static void Invoke(Component c, Lifecycle callback)
     {
         try
         {
-            switch (callback)
-            {
-                case Callback.Create: c.OnCreate(); break;
-                case Callback.Enable: c.OnEnable(); break;
-                case Callback.Disable: c.OnDisable(); break;
-                case Callback.Start: c.OnStart(); break;
-                case Callback.Update: c.OnUpdate(); break;
-                case Callback.LateUpdate: c.OnLateUpdate(); break;
-                case Callback.FixedUpdate: c.OnFixedUpdate(); break;
-                case Callback.Destroy: c.OnDestroy(); break;
-            }
+            c.Dispatch(callback);
         }
         catch (Exception e)
         {
             Log.Exception(e, c);
         }
-    }
-
-    private enum Callback
-    {
-        Create,
-        Enable,
-        Disable,
-        Start,
-        Update,
-        LateUpdate,
-        FixedUpdate,
-        Destroy,
     }
 }

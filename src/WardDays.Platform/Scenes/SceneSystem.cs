@@ -47,7 +47,9 @@ public sealed class SceneSystem
         if (!_names.Contains(name)) throw new ArgumentException($"No scene is registered as \"{name}\". Registered: {string.Join(", ", _names)}.", nameof(name));
         if (_pending is not null) Log.Warning($"Loading \"{name}\" replaces the load of \"{_pending.Name}\" requested earlier.");
         var operation = async ? new AsyncLoad(name) : null;
-        _pending = new PendingLoad(name, operation, async ? _host.Clock.FrameCount + 1 : _host.Clock.FrameCount);
+        // A request made between frames belongs to the next frame; an asynchronous load takes one frame more.
+        var requestFrame = _host.InFrame ? _host.Clock.FrameCount : _host.Clock.FrameCount + 1;
+        _pending = new PendingLoad(name, operation, requestFrame + (async ? 1 : 0));
         return operation;
     }
 

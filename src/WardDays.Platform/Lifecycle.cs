@@ -1,0 +1,13 @@
+namespace WardDays.Platform;
+
+internal enum Lifecycle
+{
+    Create,
+    Enable,
+    Disable,
+    Start,
+    Update,
+    LateUpdate,
+    FixedUpdate,
+    Destroy,
+}

@@ -1,0 +1,8 @@
+namespace WardDays.Platform.Persistence;
+
+public enum StoredKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,70 @@
+using WardDays.Platform;
+using WardDays.Platform.Input;
+using WardDays.Platform.Logging;
+using WardDays.Platform.Persistence;
+using WardDays.Platform.Services;
+
+namespace WardDays.Testing;
+
+/// <summary>
+/// A headless host for one test: scripted fingers, in-memory store and analytics, a manual wall clock, and a log that
+/// the test can read. Disposing it fails the test if anything logged an error it did not expect.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    public TestHost(int seed = 1, IKeyValueStore? store = null, int width = 540, int height = 960)
+    {
+        Input = new ScriptedInput();
+        Store = store ?? new MemoryKeyValueStore();
+        Analytics = new RecordingAnalytics();
+        WallClock = new ManualWallClock();
+        Host = new GameHost(new GameHostOptions
+        {
+            Seed = seed,
+            Input = Input,
+            Store = Store,
+            Analytics = Analytics,
+            WallClock = WallClock,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+        Host.Logger.AddSink(LogCapture);
+    }
+
+    public GameHost Host { get; }
+    public ScriptedInput Input { get; }
+    public IKeyValueStore Store { get; }
+    public RecordingAnalytics Analytics { get; }
+    public ManualWallClock WallClock { get; }
+    public LogCapture LogCapture { get; } = new();
+
+    /// <summary>Errors the test provoked on purpose; they do not fail it.</summary>
+    public bool ErrorsExpected { get; set; }
+
+    public void Step(int frames = 1, float deltaTime = FrameTime) => Host.Run(frames, deltaTime);
+
+    /// <summary>Steps seconds of game time in frames of <paramref name="deltaTime"/>.</summary>
+    public void Advance(float seconds, float deltaTime = FrameTime) => Step((int)MathF.Ceiling(seconds / deltaTime - 1e-4f), deltaTime);
+
+    /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="maxFrames"/>.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 600, string? what = null, float deltaTime = FrameTime)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition()) return frame;
+            Host.Step(deltaTime);
+        }
+        if (condition()) return maxFrames;
+        throw new Xunit.Sdk.XunitException($"Gave up after {maxFrames} frames waiting for {what ?? "the condition"}.\nLog:\n{string.Join("\n", LogCapture.Entries)}");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        var errors = LogCapture.Errors.ToList();
+        if (!ErrorsExpected && errors.Count > 0)
+            throw new Xunit.Sdk.XunitException("The game logged errors:\n" + string.Join("\n", errors));
+    }
+}
