@@ -1,0 +1,9 @@
+namespace WardDays.Game.GameFlow;
+
+/// <summary>The atoms a molecule puzzle is built from.</summary>
+public enum AtomTypes
+{
+    Carbon = 0,
+    Hydrogen = 1,
+    Oxygen = 2,
+}

@@ -1,0 +1,8 @@
+namespace WardDays.Game.GameFlow;
+
+/// <summary>The two outcomes of a level.</summary>
+public enum FinishType
+{
+    Fail = 0,
+    Complete = 1,
+}

@@ -1,0 +1,51 @@
+namespace WardDays.Game.GameFlow;
+
+/// <summary>
+/// The current phase of play, reported by the states of the phase animator. The animator's states store the numbers,
+/// not the names, so the later phases (31 and up) keep their numbers even where they would sort earlier, and
+/// <see cref="moveDownSyringe"/> keeps its lower-case name.
+/// </summary>
+public enum GamePhase
+{
+    AllTasksDone = 0,
+    ApplyingBurnCream = 1,
+    ApplyingPlasterCast = 2,
+    Bandaging = 3,
+    Cannulation = 4,
+    ChoosingSpot = 5,
+    CleaningTheWound = 6,
+    CutWoundTreatment = 7,
+    CutWoundTreatmentTask = 8,
+    Debridement = 9,
+    DentalFilling = 10,
+    Dentistry = 11,
+    Disinfecting = 12,
+    FindingBoneFracture = 13,
+    FindingVeins = 14,
+    Finish = 15,
+    ForeignBodyRemoval = 16,
+    Injecting = 17,
+    IntramuscularInjection = 18,
+    IntravenousInjection = 19,
+    Intro = 20,
+    Menu = 21,
+    None = 22,
+    Optional = 23,
+    Orthopaedics = 24,
+    Reduction = 25,
+    Reset = 26,
+    Stitching = 27,
+    Tasks = 28,
+    TeethScaling = 29,
+    UnlockTool = 30,
+    DisinfectionInjectionSpotHip = 31,
+    AimingSyringe = 32,
+    InjectingHip = 33,
+    moveDownSyringe = 34,
+    CannulationHip = 35,
+    BloodTest = 36,
+    InsertGlass = 37,
+    PopBlisters = 38,
+    BurnWoundTreatment = 39,
+    IntravenousInjectionTask = 40,
+}
