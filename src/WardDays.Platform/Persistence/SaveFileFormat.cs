@@ -44,11 +44,10 @@ internal static class SaveFileFormat
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    /// <summary>Writes entries, which must come sorted by key, as the bytes of a save file.</summary>
-    public static byte[] Write(IReadOnlyList<KeyValuePair<string, StoredValue>> entries)
+    /// <summary>Writes entries, which must come sorted by key, as a save file.</summary>
+    public static void Write(Stream stream, IReadOnlyList<KeyValuePair<string, StoredValue>> entries)
     {
-        var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(stream, WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber(VersionName, Version);
@@ -57,8 +56,7 @@ internal static class SaveFileFormat
             WriteSection(writer, StringsName, StoredKind.String, entries);
             writer.WriteEndObject();
         }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        stream.WriteByte((byte)'\n');
     }
 
     /// <summary>Reads the entries of a save file.</summary>
