@@ -2,8 +2,10 @@ using WardDays.Platform.Assets;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
+using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;
+using WardDays.Platform.UI;
 
 namespace WardDays.Platform;
 
@@ -53,6 +55,7 @@ public sealed class GameHost : IDisposable
         Analytics = options.Analytics ?? new RecordingAnalytics();
         WallClock = options.WallClock ?? new ManualWallClock();
         Input = new InputSystem(options.Input ?? new ScriptedInput());
+        Input.AddGui(Ui);
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         _autoSaveInterval = options.AutoSaveInterval;
@@ -70,6 +73,8 @@ public sealed class GameHost : IDisposable
     public SceneSystem Scenes { get; }
     public ResourceRegistry Resources { get; }
     public InputSystem Input { get; }
+    public RenderWorld Render { get; } = new();
+    public UiSystem Ui { get; } = new();
     public IKeyValueStore Store { get; }
     public IAnalytics Analytics { get; }
     public IWallClock WallClock { get; }

@@ -1,3 +1,5 @@
+using WardDays.Platform.Rendering;
+
 namespace WardDays.Platform.Scenes;
 
 /// <summary>A loaded scene: its name, build index and root objects.</summary>
@@ -20,6 +22,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Ambient light and fog of this scene; the builder sets them.</summary>
+    public RenderSettings Lighting { get; } = new();
 
     /// <summary>While a scene is being built its objects stay dormant; they all wake together when the build is done.</summary>
     internal bool IsLive { get; set; }

@@ -1,0 +1,17 @@
+using WardDays.Content.Scenes;
+using WardDays.Platform;
+
+namespace WardDays.Content;
+
+/// <summary>Everything the game is made of, installed into a host: the scenes (in build order) and the named assets.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = IntroScene.Name;
+
+    public static void Install(GameHost host)
+    {
+        host.MakeCurrent();
+        host.Scenes.Register(IntroScene.Name, IntroScene.Build);
+    }
+}

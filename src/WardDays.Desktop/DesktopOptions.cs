@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace WardDays.Desktop;
+
+/// <summary>The command line of the game, parsed and checked.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage = """
+        Usage: WardDays [options]
+
+          --data-dir DIR       where saves, logs and settings live (default: the user's data folder)
+          --seed N             seed of the game's random numbers (default: from the clock)
+          --window WxH         window size in pixels (default: 540x960)
+          --frames N           quit after N frames and print frame statistics
+          --screenshot FILE    write a PNG of the last frame (with --frames) to FILE
+          --headless           no window: run the game loop only (benchmarks, soak runs)
+          --fresh              start from an empty save (the old one is moved aside, not deleted)
+          --help               show this text
+
+        Keys: F11 full screen, F12 screenshot to the data folder, Esc quits (saving first).
+        """;
+
+    public string? DataDirectory { get; private init; }
+    public int? Seed { get; private init; }
+    public int WindowWidth { get; private init; } = 540;
+    public int WindowHeight { get; private init; } = 960;
+    public int? Frames { get; private init; }
+    public string? ScreenshotPath { get; private init; }
+    public bool Headless { get; private init; }
+    public bool Fresh { get; private init; }
+    public bool Help { get; private init; }
+
+    /// <summary>Parses the arguments; a problem is thrown as <see cref="OptionsException"/> with a message for the player.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        string? dataDirectory = null, screenshot = null;
+        int? seed = null, frames = null;
+        int width = 540, height = 960;
+        bool headless = false, fresh = false, help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    dataDirectory = Value(args, ref i, arg);
+                    break;
+                case "--seed":
+                    seed = Integer(Value(args, ref i, arg), arg, int.MinValue);
+                    break;
+                case "--window":
+                    (width, height) = WindowSize(Value(args, ref i, arg));
+                    break;
+                case "--frames":
+                    frames = Integer(Value(args, ref i, arg), arg, 1);
+                    break;
+                case "--screenshot":
+                    screenshot = Value(args, ref i, arg);
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--fresh":
+                    fresh = true;
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                default:
+                    throw new OptionsException(arg.StartsWith('-') ? $"Unknown option {arg}." : $"Unexpected argument \"{arg}\".");
+            }
+        }
+        if (screenshot is not null && headless) throw new OptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        if (screenshot is not null && frames is null) throw new OptionsException("--screenshot needs --frames N: the picture is of the last frame.");
+        return new DesktopOptions
+        {
+            DataDirectory = dataDirectory,
+            Seed = seed,
+            WindowWidth = width,
+            WindowHeight = height,
+            Frames = frames,
+            ScreenshotPath = screenshot,
+            Headless = headless,
+            Fresh = fresh,
+            Help = help,
+        };
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new OptionsException($"{option} needs a value.");
+        return args[++i];
+    }
+
+    private static int Integer(string text, string option, int minimum)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) throw new OptionsException($"{option} takes a whole number, not \"{text}\".");
+        if (value < minimum) throw new OptionsException($"{option} must be at least {minimum}, not {value}.");
+        return value;
+    }
+
+    private static (int, int) WindowSize(string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 200 and <= 8192 && h is >= 200 and <= 8192)
+            return (w, h);
+        throw new OptionsException($"--window takes WIDTHxHEIGHT, each from 200 to 8192 pixels (for example 540x960), not \"{text}\".");
+    }
+}
+
+public sealed class OptionsException(string message) : Exception(message);

@@ -1,0 +1,70 @@
+using WardDays.Content;
+using WardDays.Platform;
+using WardDays.Platform.Logging;
+using WardDays.Platform.Persistence;
+using WardDays.Platform.Scenes;
+using WardDays.Platform.Services;
+
+namespace WardDays.Desktop;
+
+/// <summary>
+/// One run of the game: the data folder, the log (console and game.log), the save, the host with its services and
+/// content, and the first scene. Disposing it quits the way the player expects: the save is written first.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly FileLogSink _fileLog;
+
+    private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog)
+    {
+        Host = host;
+        DataDirectory = dataDirectory;
+        _fileLog = fileLog;
+    }
+
+    public GameHost Host { get; }
+    public string DataDirectory { get; }
+
+    public static GameSession Start(DesktopOptions options)
+    {
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default);
+        Directory.CreateDirectory(dataDirectory);
+        var fileLog = new FileLogSink(Path.Combine(dataDirectory, "game.log"));
+        if (options.Fresh) SetSaveAside(dataDirectory);
+        var store = new FileKeyValueStore(dataDirectory);
+        var host = new GameHost(new GameHostOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Input = options.Headless ? null : new MouseInput(),
+            Store = store,
+            WallClock = new LocalWallClock(),
+            ScreenWidth = options.WindowWidth,
+            ScreenHeight = options.WindowHeight,
+        });
+        host.Logger.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
+        host.Logger.AddSink(fileLog);
+        Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
+        GameContent.Install(host);
+        SceneManager.LoadScene(GameContent.FirstScene);
+        return new GameSession(host, dataDirectory, fileLog);
+    }
+
+    public string NewScreenshotPath() => Path.Combine(DataDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    public void Dispose()
+    {
+        Log.Info("Ward Days quitting.");
+        Host.Dispose();
+        _fileLog.Dispose();
+    }
+
+    /// <summary>--fresh moves the old save aside rather than deleting it, so nothing is ever lost by accident.</summary>
+    private static void SetSaveAside(string dataDirectory)
+    {
+        var save = Path.Combine(dataDirectory, FileKeyValueStore.FileName);
+        if (!File.Exists(save)) return;
+        var aside = Path.Combine(dataDirectory, $"{FileKeyValueStore.FileName}.before-fresh-{DateTime.Now:yyyyMMdd-HHmmss}");
+        File.Move(save, aside, overwrite: true);
+        Console.WriteLine($"WardDays: starting fresh; the old save was kept as {aside}.");
+    }
+}

@@ -1,0 +1,33 @@
+namespace WardDays.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine($"WardDays: {e.Message}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (!options.Headless && !X11Display.IsAvailable(out var reason))
+        {
+            Console.Error.WriteLine($"WardDays: cannot open a window: {reason}. Run it on a desktop, under a virtual X server (xvfb-run), or with --headless.");
+            return 1;
+        }
+
+        using var session = GameSession.Start(options);
+        return options.Headless ? HeadlessRunner.Run(session, options) : WindowRunner.Run(session, options);
+    }
+}

@@ -1,0 +1,53 @@
+using Raylib_cs;
+using WardDays.Platform;
+
+namespace WardDays.Desktop.Rendering;
+
+/// <summary>One drawn frame: the 3D world, then the UI on top; and screenshots of it.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly FontSet _fonts = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+
+    public FrameRenderer()
+    {
+        _scene = new SceneRenderer(_meshes, _textures);
+        _ui = new UiRenderer(_textures, _fonts);
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void Draw(GameHost host)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        _scene.Draw(host, width, height);
+        _ui.Draw(host, height);
+        DrawCalls = _scene.DrawCalls + _ui.DrawCalls;
+        host.Render.LastDrawCalls = DrawCalls;
+        _meshes.EndFrame();
+    }
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG (call before EndDrawing).</summary>
+    public void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        if (Raylib.ExportImage(image, path)) Log.Info($"Screenshot written to {Path.GetFullPath(path)}.");
+        else Log.Error($"The screenshot could not be written to {path}.");
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using RlMesh = Raylib_cs.Mesh;
+using Raylib_cs;
+using Mesh = WardDays.Platform.Rendering.Mesh;
+
+namespace WardDays.Desktop.Rendering;
+
+/// <summary>
+/// Uploads each mesh once (again only when its version changes) and frees what has not been drawn for a while.
+/// A submesh becomes one or more GPU meshes: raylib indexes with 16 bits, so big ones are cut into chunks.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const int MaxChunkVertices = 65535;
+    private const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _evict = [];
+    private int _frame;
+
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU chunks of one submesh of <paramref name="mesh"/>.</summary>
+    public RlMesh[] Get(Mesh mesh, int subMesh)
+    {
+        if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
+        {
+            if (entry is not null) Unload(entry);
+            entry = Upload(mesh);
+            _entries[mesh] = entry;
+        }
+        entry.LastUsed = _frame;
+        return subMesh < entry.SubMeshes.Length ? entry.SubMeshes[subMesh] : [];
+    }
+
+    /// <summary>Called once per frame: frees meshes nobody drew recently.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        foreach (var (mesh, entry) in _entries)
+            if (_frame - entry.LastUsed > EvictAfterFrames) _evict.Add(mesh);
+        foreach (var mesh in _evict)
+        {
+            Unload(_entries[mesh]);
+            _entries.Remove(mesh);
+        }
+        _evict.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Unload(entry);
+        _entries.Clear();
+    }
+
+    private static Entry Upload(Mesh mesh)
+    {
+        var subMeshes = new RlMesh[mesh.SubMeshes.Length][];
+        for (var s = 0; s < subMeshes.Length; s++)
+        {
+            var chunks = new List<RlMesh>(1);
+            var range = mesh.SubMeshes[s];
+            var start = range.IndexStart;
+            var end = range.IndexStart + range.IndexCount;
+            while (start + 2 < end) start = UploadChunk(mesh, start, end, chunks);
+            subMeshes[s] = [.. chunks];
+        }
+        return new Entry { Version = mesh.Version, SubMeshes = subMeshes };
+    }
+
+    /// <summary>Uploads triangles from <paramref name="start"/> until the chunk is full; returns where it stopped.</summary>
+    private static int UploadChunk(Mesh mesh, int start, int end, List<RlMesh> chunks)
+    {
+        var remap = new Dictionary<int, ushort>();
+        var order = new List<int>();
+        var indices = new List<ushort>();
+        var i = start;
+        for (; i + 2 < end; i += 3)
+        {
+            var fresh = 0;
+            for (var k = 0; k < 3; k++)
+                if (!remap.ContainsKey(mesh.Indices[i + k])) fresh++;
+            if (order.Count + fresh > MaxChunkVertices) break;
+            for (var k = 0; k < 3; k++)
+            {
+                var index = mesh.Indices[i + k];
+                if (!remap.TryGetValue(index, out var mapped))
+                {
+                    mapped = (ushort)order.Count;
+                    remap[index] = mapped;
+                    order.Add(index);
+                }
+                indices.Add(mapped);
+            }
+        }
+
+        var gpu = new RlMesh { VertexCount = order.Count, TriangleCount = indices.Count / 3 };
+        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(order.Count * 3 * sizeof(float)));
+        gpu.Normals = (float*)Raylib.MemAlloc((uint)(order.Count * 3 * sizeof(float)));
+        gpu.TexCoords = (float*)Raylib.MemAlloc((uint)(order.Count * 2 * sizeof(float)));
+        gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort)));
+        if (mesh.Colors is not null) gpu.Colors = (byte*)Raylib.MemAlloc((uint)(order.Count * 4));
+        for (var v = 0; v < order.Count; v++)
+        {
+            var source = order[v];
+            var p = mesh.Vertices[source];
+            var n = source < mesh.Normals.Length ? mesh.Normals[source] : Vector3.UnitY;
+            var uv = source < mesh.Uvs.Length ? mesh.Uvs[source] : Vector2.Zero;
+            gpu.Vertices[v * 3] = p.X;
+            gpu.Vertices[v * 3 + 1] = p.Y;
+            gpu.Vertices[v * 3 + 2] = p.Z;
+            gpu.Normals[v * 3] = n.X;
+            gpu.Normals[v * 3 + 1] = n.Y;
+            gpu.Normals[v * 3 + 2] = n.Z;
+            gpu.TexCoords[v * 2] = uv.X;
+            gpu.TexCoords[v * 2 + 1] = uv.Y;
+            if (mesh.Colors is { } colors)
+            {
+                var c = colors[source];
+                gpu.Colors[v * 4] = c.RByte;
+                gpu.Colors[v * 4 + 1] = c.GByte;
+                gpu.Colors[v * 4 + 2] = c.BByte;
+                gpu.Colors[v * 4 + 3] = c.AByte;
+            }
+        }
+        for (var k = 0; k < indices.Count; k++) gpu.Indices[k] = indices[k];
+        Raylib.UploadMesh(ref gpu, false);
+        chunks.Add(gpu);
+        return i;
+    }
+
+    private static void Unload(Entry entry)
+    {
+        foreach (var chunks in entry.SubMeshes)
+        foreach (var chunk in chunks)
+            Raylib.UnloadMesh(chunk);
+    }
+
+    private sealed class Entry
+    {
+        public int Version;
+        public int LastUsed;
+        public RlMesh[][] SubMeshes = [];
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Raylib_cs;
+using WardDays.Platform;
+using RlMaterial = Raylib_cs.Material;
+using RlColor = Raylib_cs.Color;
+using Camera = WardDays.Platform.Rendering.Camera;
+using Material = WardDays.Platform.Rendering.Material;
+using Mesh = WardDays.Platform.Rendering.Mesh;
+
+namespace WardDays.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world of a host through its main camera: opaque surfaces first, then transparent ones back to front.
+/// The game's space is left-handed; that is handled here and only here, by a left-handed projection and by treating
+/// clockwise triangles as the front faces.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly GpuMeshCache _meshes;
+    private readonly GpuTextureCache _textures;
+    private readonly Shader _shader;
+    private RlMaterial _material;
+    private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc;
+    private readonly List<TransparentDraw> _transparent = new(64);
+    private readonly Comparison<TransparentDraw> _backToFront = static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Queue.CompareTo(b.Queue);
+    private float _lastUnlit = -1f;
+
+    public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _lightDirectionLoc = Raylib.GetShaderLocation(_shader, "lightDirection");
+        _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
+        _ambientLoc = Raylib.GetShaderLocation(_shader, "ambientColor");
+        _viewPositionLoc = Raylib.GetShaderLocation(_shader, "viewPosition");
+        _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
+        _fogRangeLoc = Raylib.GetShaderLocation(_shader, "fogRange");
+        _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
+        // Uniforms start at zero; give every one a value before the first draw.
+        SetVector(_lightDirectionLoc, Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f)));
+        SetVector(_lightColorLoc, Vector3.One);
+        SetVector(_ambientLoc, new Vector3(0.4f));
+        SetVector(_viewPositionLoc, Vector3.Zero);
+        SetVector(_fogColorLoc, Vector3.One);
+        Raylib.SetShaderValue(_shader, _fogRangeLoc, Vector2.Zero, ShaderUniformDataType.Vec2);
+        SetUnlit(0f);
+    }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Clears the frame to the camera's colour and draws the world; returns false when there is no camera.</summary>
+    public bool Draw(GameHost host, int width, int height)
+    {
+        DrawCalls = 0;
+        var camera = host.Render.MainCamera;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(new RlColor(24, 28, 36, 255));
+            return false;
+        }
+        Raylib.ClearBackground(ToRaylib(camera.clearColor));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        // Raylib's matrices are column-vector matrices; System.Numerics builds row-vector ones: hand over transposes.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection(camera, width / (float)Math.Max(1, height))));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.SetCullFace(CullFront);
+        SetFrameUniforms(host, camera);
+
+        var eye = camera.Transform.Position;
+        var renderers = host.Render.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            var materials = renderer.sharedMaterials;
+            for (var slot = 0; slot < mesh.SubMeshes.Length && slot < materials.Length; slot++)
+            {
+                if (materials[slot] is not { } material) continue;
+                if (material.Transparent || material.Color.A < 0.999f)
+                {
+                    var distance = Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
+                    _transparent.Add(new TransparentDraw(mesh, slot, material, matrix, distance, material.RenderQueue));
+                    continue;
+                }
+                DrawSubMesh(mesh, slot, material, matrix);
+            }
+        }
+
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(_backToFront);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            foreach (var draw in _transparent) DrawSubMesh(draw.Mesh, draw.SubMesh, draw.Material, draw.Matrix);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            _transparent.Clear();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+        return true;
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+
+    /// <summary>Perspective for a camera looking along +z, into OpenGL's clip space (z from -1 at the near plane to 1 at the far one).</summary>
+    public static Matrix4x4 Projection(Camera camera, float aspect)
+    {
+        var f = 1f / MathF.Tan(camera.fieldOfView * GameMath.Deg2Rad / 2f);
+        float near = camera.nearClip, far = camera.farClip;
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2f * far * near / (far - near), 0);
+    }
+
+    private void DrawSubMesh(Mesh mesh, int slot, Material material, Matrix4x4 matrix)
+    {
+        SetUnlit(material.Unlit ? 1f : 0f);
+        _material.Maps[0].Color = ToRaylib(material.Color);
+        _material.Maps[0].Texture = material.MainTexture is { } texture ? _textures.Get(texture) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+        foreach (var chunk in _meshes.Get(mesh, slot))
+        {
+            Raylib.DrawMesh(chunk, _material, Matrix4x4.Transpose(matrix));
+            DrawCalls++;
+        }
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetFrameUniforms(GameHost host, Camera camera)
+    {
+        var lighting = host.Scenes.ActiveScene.Lighting;
+        var direction = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f));
+        var lightColor = new Vector3(0.9f);
+        if (host.Render.Lights.Count > 0)
+        {
+            var light = host.Render.Lights[0];
+            direction = light.Transform.Forward;
+            lightColor = new Vector3(light.color.R, light.color.G, light.color.B) * light.intensity;
+        }
+        SetVector(_lightDirectionLoc, direction);
+        SetVector(_lightColorLoc, lightColor);
+        SetVector(_ambientLoc, new Vector3(lighting.AmbientColor.R, lighting.AmbientColor.G, lighting.AmbientColor.B));
+        SetVector(_viewPositionLoc, camera.Transform.Position);
+        SetVector(_fogColorLoc, new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B));
+        Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    private void SetUnlit(float value)
+    {
+        if (value == _lastUnlit) return;
+        _lastUnlit = value;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShaderValue(_shader, _unlitLoc, value, ShaderUniformDataType.Float);
+    }
+
+    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+
+    public static RlColor ToRaylib(WardDays.Platform.Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
+
+    private readonly record struct TransparentDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 Matrix, float Distance, int Queue);
+}

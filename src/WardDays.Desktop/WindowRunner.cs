@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Raylib_cs;
+using WardDays.Desktop.Rendering;
+
+namespace WardDays.Desktop;
+
+/// <summary>The windowed game: one host step and one drawn frame per display refresh.</summary>
+internal sealed class WindowRunner(GameSession session, DesktopOptions options)
+{
+    private const float MaxFrameTime = 0.1f;
+
+    private bool _screenshotRequested;
+
+    public static int Run(GameSession session, DesktopOptions options) => new WindowRunner(session, options).Run();
+
+    private int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ward Days");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Escape);
+        Raylib.SetTargetFPS(60);
+        var host = session.Host;
+        var stats = new FrameStats();
+        using (var renderer = new FrameRenderer())
+        {
+            var frameWatch = Stopwatch.StartNew();
+            var workWatch = new Stopwatch();
+            var frame = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                // The first frame's delta would include start-up; give it a normal frame instead.
+                var delta = frame == 0 ? 1f / 60f : MathF.Min((float)frameWatch.Elapsed.TotalSeconds, MaxFrameTime);
+                frameWatch.Restart();
+                workWatch.Restart();
+                host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                HandleKeys();
+                host.Step(delta);
+                frame++;
+                var last = options.Frames is { } limit && frame >= limit;
+
+                Raylib.BeginDrawing();
+                renderer.Draw(host);
+                if (last && options.ScreenshotPath is { } path) renderer.SaveScreenshot(path);
+                if (_screenshotRequested)
+                {
+                    renderer.SaveScreenshot(session.NewScreenshotPath());
+                    _screenshotRequested = false;
+                }
+                Raylib.EndDrawing();
+                stats.Add(workWatch.Elapsed.TotalMilliseconds, renderer.DrawCalls);
+                if (last) break;
+            }
+        }
+        Raylib.CloseWindow();
+        if (options.Frames is not null) Console.WriteLine(stats.Summary());
+        return 0;
+    }
+
+    private void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
+    }
+}

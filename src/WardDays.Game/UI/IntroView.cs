@@ -1,0 +1,16 @@
+using WardDays.Game.Economy;
+using WardDays.Platform;
+using WardDays.Platform.UI;
+
+namespace WardDays.Game.UI;
+
+/// <summary>The start-up caption: "Level " and the day the player is on.</summary>
+public sealed class IntroView : Component
+{
+    public Text? levelText;
+
+    protected override void OnEnable()
+    {
+        if (levelText is not null) levelText.Value = "Level " + PlayerInfoHandler.Load().chapter;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using WardDays.Platform.Assets;
+
+namespace WardDays.Platform.Rendering;
+
+/// <summary>
+/// Triangles with normals, texture coordinates and optional vertex colours. Each submesh is drawn with the material of
+/// the same slot. Call <see cref="MarkChanged"/> after editing the arrays so the frontend uploads them again.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    public Vector3[] Vertices = [];
+    public Vector3[] Normals = [];
+    public Vector2[] Uvs = [];
+    public Color[]? Colors;
+    public int[] Indices = [];
+    public SubMesh[] SubMeshes = [];
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>; the frontend re-uploads when it differs from what it has.</summary>
+    public int Version { get; private set; }
+
+    public Bounds Bounds { get; private set; }
+
+    public int VertexCount => Vertices.Length;
+    public int TriangleCount => Indices.Length / 3;
+
+    public void MarkChanged()
+    {
+        if (SubMeshes.Length == 0) SubMeshes = [new SubMesh(0, Indices.Length)];
+        RecalculateBounds();
+        Version++;
+    }
+
+    public void RecalculateBounds()
+    {
+        if (Vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+        var min = Vertices[0];
+        var max = Vertices[0];
+        foreach (var v in Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Smooth normals from the triangles (area weighted).</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[Vertices.Length];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var n = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (var i = 0; i < normals.Length; i++) normals[i] = GameMath.NormalizeSafe(normals[i]);
+        Normals = normals;
+    }
+}

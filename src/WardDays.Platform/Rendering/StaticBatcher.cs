@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace WardDays.Platform.Rendering;
+
+/// <summary>
+/// Merges the meshes of static objects under a root into one mesh per material, so a room costs tens of draws rather
+/// than hundreds. The originals keep their objects (and colliders) but stop drawing.
+/// </summary>
+public static class StaticBatcher
+{
+    /// <summary>Most vertices in one merged mesh; the frontend indexes with 16-bit numbers.</summary>
+    public const int MaxVerticesPerBatch = 65000;
+
+    /// <summary>Merges every enabled renderer under <paramref name="root"/> whose object is static. Returns the number of batches made.</summary>
+    public static int Combine(SceneObject root)
+    {
+        // Scenes batch while they are being built, before anything is active, so judge activity by the objects' own flags.
+        var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var toRoot = root.Transform.WorldToLocalMatrix;
+        var groups = new Dictionary<Material, List<(Mesh Mesh, int SubMesh, Matrix4x4 Matrix, MeshRenderer Source)>>(ReferenceEqualityComparer.Instance);
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.SceneObject.IsStatic || !renderer.Enabled || renderer.Mesh is null || renderer.Outline || !ActiveUnder(renderer.Transform, root.Transform)) continue;
+            var mesh = renderer.Mesh;
+            var matrix = renderer.Transform.LocalToWorldMatrix * toRoot;
+            for (var slot = 0; slot < mesh.SubMeshes.Length; slot++)
+            {
+                if (slot >= renderer.sharedMaterials.Length || renderer.sharedMaterials[slot] is not { } material) continue;
+                if (!groups.TryGetValue(material, out var list)) groups[material] = list = [];
+                list.Add((mesh, slot, matrix, renderer));
+            }
+        }
+
+        var batches = 0;
+        foreach (var (material, parts) in groups)
+        {
+            if (parts.Count < 2) continue;
+            var builder = new MeshBuilder();
+            foreach (var (mesh, slot, matrix, source) in parts)
+            {
+                if (builder.VertexCount + mesh.VertexCount > MaxVerticesPerBatch)
+                {
+                    Emit(root, material, builder, ref batches);
+                    builder = new MeshBuilder();
+                }
+                AppendSubMesh(builder, mesh, mesh.SubMeshes[slot], matrix);
+                source.Enabled = false;
+            }
+            Emit(root, material, builder, ref batches);
+        }
+        return batches;
+    }
+
+    private static bool ActiveUnder(Transform transform, Transform root)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            if (!t.SceneObject.ActiveSelf) return false;
+            if (t == root) return true;
+        }
+        return true;
+    }
+
+    private static void AppendSubMesh(MeshBuilder builder, Mesh mesh, SubMesh subMesh, Matrix4x4 matrix)
+    {
+        builder.Transform = matrix;
+        var remap = new Dictionary<int, int>();
+        for (var i = subMesh.IndexStart; i < subMesh.IndexStart + subMesh.IndexCount; i++)
+        {
+            var index = mesh.Indices[i];
+            if (!remap.TryGetValue(index, out var mapped))
+            {
+                builder.VertexColor = mesh.Colors is { } colors ? colors[index] : Color.White;
+                mapped = builder.AddVertex(mesh.Vertices[index], index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY, index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero);
+                remap[index] = mapped;
+            }
+        }
+        for (var i = subMesh.IndexStart; i + 2 < subMesh.IndexStart + subMesh.IndexCount; i += 3)
+            builder.AddTriangle(remap[mesh.Indices[i]], remap[mesh.Indices[i + 1]], remap[mesh.Indices[i + 2]]);
+        builder.Transform = Matrix4x4.Identity;
+        builder.VertexColor = Color.White;
+    }
+
+    private static void Emit(SceneObject root, Material material, MeshBuilder builder, ref int batches)
+    {
+        if (builder.VertexCount == 0) return;
+        var batch = new SceneObject($"Static batch {batches} ({material.Name})", root.Transform) { IsStatic = true };
+        var renderer = batch.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.Build(batch.Name);
+        renderer.SharedMaterial = material;
+        batches++;
+    }
+}

@@ -1,0 +1,39 @@
+namespace WardDays.Platform.UI;
+
+/// <summary>
+/// A press-and-release on its graphic clicks it. While held it shrinks a little and darkens, so the press is felt;
+/// releasing off the button cancels. A button that is not interactable is greyed and ignores presses.
+/// </summary>
+public sealed class Button : Component
+{
+    public const float PressedScale = 0.94f;
+
+    public bool interactable = true;
+
+    /// <summary>Raised when the button is clicked.</summary>
+    public event Action? Clicked;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set => interactable = value;
+    }
+
+    public bool IsPressed { get; internal set; }
+
+    /// <summary>Graphic that takes the presses and shows the pressed state: the one on this object.</summary>
+    public Graphic? TargetGraphic => GetComponent<Graphic>();
+
+    public void AddListener(Action listener) => Clicked += listener;
+
+    public void RemoveListener(Action listener) => Clicked -= listener;
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    /// <summary>Clicks the button as a player would (nothing happens if it is not interactable or not active).</summary>
+    public void Click()
+    {
+        if (!interactable || !IsActiveAndEnabled || !UiSystem.IsInteractable(this)) return;
+        Clicked?.Invoke();
+    }
+}
