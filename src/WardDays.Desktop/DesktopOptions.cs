@@ -15,6 +15,7 @@ public sealed class DesktopOptions
           --screenshot FILE    write a PNG of the last frame (with --frames) to FILE
           --headless           no window: run the game loop only (benchmarks, soak runs)
           --fresh              start from an empty save (the old one is moved aside, not deleted)
+          --scene NAME         start in the named scene instead of the title (for designers and visual checks)
           --help               show this text
 
         Keys: F11 full screen, F12 screenshot to the data folder, Esc quits (saving first).
@@ -29,11 +30,12 @@ public sealed class DesktopOptions
     public bool Headless { get; private init; }
     public bool Fresh { get; private init; }
     public bool Help { get; private init; }
+    public string? Scene { get; private init; }
 
     /// <summary>Parses the arguments; a problem is thrown as <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        string? dataDirectory = null, screenshot = null;
+        string? dataDirectory = null, screenshot = null, scene = null;
         int? seed = null, frames = null;
         int width = 540, height = 960;
         bool headless = false, fresh = false, help = false;
@@ -63,6 +65,9 @@ public sealed class DesktopOptions
                 case "--fresh":
                     fresh = true;
                     break;
+                case "--scene":
+                    scene = Value(args, ref i, arg);
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -83,6 +88,7 @@ public sealed class DesktopOptions
             Headless = headless,
             Fresh = fresh,
             Help = help,
+            Scene = scene,
         };
     }
 

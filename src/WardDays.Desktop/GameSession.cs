@@ -45,7 +45,14 @@ internal sealed class GameSession : IDisposable
         host.Logger.AddSink(fileLog);
         Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
         GameContent.Install(host);
-        SceneManager.LoadScene(GameContent.FirstScene);
+        var first = options.Scene ?? GameContent.FirstScene;
+        if (!host.Scenes.RegisteredNames.Contains(first))
+        {
+            host.Dispose();
+            fileLog.Dispose();
+            throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
+        }
+        SceneManager.LoadScene(first);
         return new GameSession(host, dataDirectory, fileLog);
     }
 

@@ -27,7 +27,19 @@ public static class Program
             return 1;
         }
 
-        using var session = GameSession.Start(options);
-        return options.Headless ? HeadlessRunner.Run(session, options) : WindowRunner.Run(session, options);
+        GameSession session;
+        try
+        {
+            session = GameSession.Start(options);
+        }
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine($"WardDays: {e.Message}");
+            return 2;
+        }
+        using (session)
+        {
+            return options.Headless ? HeadlessRunner.Run(session, options) : WindowRunner.Run(session, options);
+        }
     }
 }

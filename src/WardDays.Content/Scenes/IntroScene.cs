@@ -25,7 +25,7 @@ public static class IntroScene
         HospitalBuilding.Build(world.Transform);
 
         var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
+        sun.Transform.EulerAngles = new Vector3(40f, -20f, 0f);
         sun.AddComponent<Light>().intensity = 0.8f;
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
