@@ -82,7 +82,7 @@ public sealed class InputSystem
                 foreach (var gui in _gui) finger.StartedOverGui |= gui.OnFingerDown(finger);
                 FingerDown?.Invoke(finger);
             }
-            if (finger.IsDown || finger.Up)
+            if (finger.IsDown)
             {
                 foreach (var gui in _gui) gui.OnFingerMove(finger);
                 FingerUpdate?.Invoke(finger);
