@@ -53,6 +53,8 @@ public sealed class GameHost : IDisposable
         Resources = new ResourceRegistry();
         Store = options.Store ?? new MemoryKeyValueStore();
         Analytics = options.Analytics ?? new RecordingAnalytics();
+        AdNetwork = options.AdNetwork ?? new ScriptedAdNetwork();
+        Haptics = options.Haptics ?? new RecordingHaptics();
         WallClock = options.WallClock ?? new ManualWallClock();
         Input = new InputSystem(options.Input ?? new ScriptedInput());
         Input.AddGui(Ui);
@@ -77,6 +79,8 @@ public sealed class GameHost : IDisposable
     public UiSystem Ui { get; } = new();
     public IKeyValueStore Store { get; }
     public IAnalytics Analytics { get; }
+    public IAdNetwork AdNetwork { get; }
+    public IHaptics Haptics { get; }
     public IWallClock WallClock { get; }
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool InFrame { get; private set; }

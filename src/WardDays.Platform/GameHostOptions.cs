@@ -11,6 +11,8 @@ public sealed class GameHostOptions
     public IInputSource? Input { get; init; }
     public IKeyValueStore? Store { get; init; }
     public IAnalytics? Analytics { get; init; }
+    public IAdNetwork? AdNetwork { get; init; }
+    public IHaptics? Haptics { get; init; }
     public IWallClock? WallClock { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -1,0 +1,13 @@
+namespace WardDays.Platform.Services;
+
+/// <summary>The kinds of haptic feedback a game can ask for.</summary>
+public enum HapticTypes
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+}
