@@ -104,18 +104,18 @@ public sealed class RectTransform : Component
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
 
     /// <summary>Whether a point in canvas units lands on this element as drawn (scale and rotation of the chain applied).</summary>
-    public bool Contains(Vector2 canvasPoint)
+    public bool Contains(Vector2 canvasPoint) => Rect.Contains(CanvasToLocal(canvasPoint));
+
+    /// <summary>Undoes the scale and rotation of every element from the canvas down to this one, about their pivots.</summary>
+    internal Vector2 CanvasToLocal(Vector2 canvasPoint)
     {
-        var local = canvasPoint;
-        // Undo each ancestor's scale and rotation about its pivot, from the canvas down.
-        var chain = new List<RectTransform>(8);
-        for (var t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform.Parent; t is not null && t.SceneObject.GetComponent<Canvas>() is null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<Canvas>() is not null) break;
-            if (t.SceneObject.GetComponent<RectTransform>() is { } r) chain.Add(r);
+            if (t.SceneObject.GetComponent<RectTransform>() is not { } parentRect) continue;
+            canvasPoint = parentRect.CanvasToLocal(canvasPoint);
+            break;
         }
-        for (var i = chain.Count - 1; i >= 0; i--) local = chain[i].InverseLocalPoint(local);
-        return Rect.Contains(local);
+        return InverseLocalPoint(canvasPoint);
     }
 
     internal Vector2 InverseLocalPoint(Vector2 point)

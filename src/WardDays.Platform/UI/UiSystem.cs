@@ -3,17 +3,31 @@ using WardDays.Platform.Input;
 namespace WardDays.Platform.UI;
 
 /// <summary>
-/// The host's UI: its canvases, in draw order, and the finger handling that turns presses on buttons into clicks.
-/// Any press that lands on a raycast target belongs to the UI, so it never reaches the 3D scene below.
+/// The host's UI: its canvases, in draw order, and the finger handling that turns presses on buttons into clicks;
+/// the views and pop-ups by name, the UI event messages, and how texts are measured. Any press that lands on a
+/// raycast target belongs to the UI, so it never reaches the 3D scene below.
 /// </summary>
 public sealed class UiSystem : IGuiInput
 {
+    /// <summary>Text measuring for hosts that have no fonts.</summary>
+    public static readonly ITextMetrics DefaultTextMetrics = new ApproximateTextMetrics();
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _scratch = new(256);
     private readonly Dictionary<int, Button> _pressed = [];
 
     /// <summary>Canvases in draw order (lowest sort order first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public PanelRegistry<UIView> Views { get; } = new(static view => (view.category, view.viewName));
+
+    /// <summary>Pop-ups, filed under an empty category.</summary>
+    public PanelRegistry<UIPopup> Popups { get; } = new(static popup => ("", popup.popupName));
+
+    public UiMessageBus Messages { get; } = new();
+
+    /// <summary>How texts are measured for layout; the desktop sets its font metrics here.</summary>
+    public ITextMetrics TextMetrics { get; set; } = DefaultTextMetrics;
 
     public static UiSystem For(GameHost host) => host.Ui;
 

@@ -1,0 +1,9 @@
+namespace WardDays.Platform.UI;
+
+public enum PanelVisibility
+{
+    Visible,
+    Hidden,
+    Showing,
+    Hiding,
+}
