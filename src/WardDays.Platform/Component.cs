@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using WardDays.Platform.Physics;
 
 namespace WardDays.Platform;
 
@@ -12,6 +13,9 @@ namespace WardDays.Platform;
 /// <item><see cref="OnStart"/> once, in the first frame that begins after it was first enabled, before its first update.</item>
 /// <item><see cref="OnFixedUpdate"/> every physics step, <see cref="OnUpdate"/> then <see cref="OnLateUpdate"/> every
 /// frame, while it is active and enabled (and started).</item>
+/// <item><see cref="OnTriggerEnter"/>, <see cref="OnTriggerStay"/>, <see cref="OnTriggerExit"/> and
+/// <see cref="OnCollisionEnter"/> during the physics step, for the colliders on its object (or on the children its
+/// rigid body carries), once it has started.</item>
 /// <item><see cref="OnDestroy"/> when a deferred destroy is carried out at the end of the frame (after OnDisable).</item>
 /// </list>
 /// Routines started on a component run while its scene object is active and stop when it is deactivated or destroyed.
@@ -56,6 +60,10 @@ public abstract class Component
     protected virtual void OnLateUpdate() { }
     protected virtual void OnFixedUpdate() { }
     protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
 
     internal void Dispatch(Lifecycle callback)
     {
@@ -71,6 +79,18 @@ public abstract class Component
             case Lifecycle.Destroy: OnDestroy(); break;
         }
     }
+
+    internal void DispatchTrigger(ContactPhase phase, Collider other)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter: OnTriggerEnter(other); break;
+            case ContactPhase.Stay: OnTriggerStay(other); break;
+            case ContactPhase.Exit: OnTriggerExit(other); break;
+        }
+    }
+
+    internal void DispatchCollision(in Collision collision) => OnCollisionEnter(collision);
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => SceneObject.TryGetComponent(out component);

@@ -2,6 +2,7 @@ using WardDays.Platform.Assets;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
+using WardDays.Platform.Physics;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;
@@ -14,8 +15,8 @@ namespace WardDays.Platform;
 /// <list type="number">
 /// <item>Input: the input source is polled, fingers update, the UI takes the presses that land on it, and the global
 /// finger events are raised (down, update, up, tap).</item>
-/// <item>Fixed steps: for each whole 0.02 s of game time, OnFixedUpdate of every component, then routines waiting
-/// for a physics step.</item>
+/// <item>Fixed steps: for each whole 0.02 s of game time, OnFixedUpdate of every component, then the physics step
+/// (bodies move, trigger and collision callbacks run), then routines waiting for a physics step.</item>
 /// <item>OnStart of components enabled since the last frame.</item>
 /// <item>OnUpdate; then routines waiting for a frame or for seconds resume.</item>
 /// <item>OnLateUpdate.</item>
@@ -76,6 +77,7 @@ public sealed class GameHost : IDisposable
     public ResourceRegistry Resources { get; }
     public InputSystem Input { get; }
     public RenderWorld Render { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
     public UiSystem Ui { get; } = new();
     public IKeyValueStore Store { get; }
     public IAnalytics Analytics { get; }
@@ -118,6 +120,7 @@ public sealed class GameHost : IDisposable
             Clock.AdvanceFixedStep();
             Clock.InFixedStep = true;
             Run(_fixedUpdates, Lifecycle.FixedUpdate);
+            Physics.Step(GameClock.FixedStep);
             Clock.InFixedStep = false;
             Routines.ResumePhysicsWaiters();
         }
@@ -382,6 +385,44 @@ public sealed class GameHost : IDisposable
     {
         list.Clear();
         _listPool.Push(list);
+    }
+
+    /// <summary>Calls a trigger callback on the started, live components of <paramref name="target"/>.</summary>
+    internal static void InvokeTrigger(SceneObject target, ContactPhase phase, Collider other)
+    {
+        var components = target._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c._live || !c._started) continue;
+            try
+            {
+                c.DispatchTrigger(phase, other);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+        }
+    }
+
+    /// <summary>Calls OnCollisionEnter on the started, live components of <paramref name="target"/>.</summary>
+    internal static void InvokeCollision(SceneObject target, in Collision collision)
+    {
+        var components = target._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c._live || !c._started) continue;
+            try
+            {
+                c.DispatchCollision(collision);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+        }
     }
 
     private static void Invoke(Component c, Lifecycle callback)

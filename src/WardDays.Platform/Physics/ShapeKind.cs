@@ -1,0 +1,7 @@
+namespace WardDays.Platform.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+}
