@@ -1,4 +1,5 @@
 using WardDays.Platform.Assets;
+using WardDays.Platform.Cameras;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
@@ -20,6 +21,7 @@ namespace WardDays.Platform;
 /// <item>OnStart of components enabled since the last frame.</item>
 /// <item>OnUpdate; then routines waiting for a frame or for seconds resume.</item>
 /// <item>OnLateUpdate.</item>
+/// <item>The camera brains take the live virtual camera's view, blending when it changed.</item>
 /// <item>Deferred and delayed destroys are carried out; a scene load that is due takes effect; the store saves if its
 /// interval has passed.</item>
 /// </list>
@@ -79,6 +81,7 @@ public sealed class GameHost : IDisposable
     public RenderWorld Render { get; } = new();
     public PhysicsWorld Physics { get; } = new();
     public UiSystem Ui { get; } = new();
+    public CameraSystem Cameras { get; } = new();
     public IKeyValueStore Store { get; }
     public IAnalytics Analytics { get; }
     public IAdNetwork AdNetwork { get; }
@@ -129,6 +132,7 @@ public sealed class GameHost : IDisposable
         Run(_updates, Lifecycle.Update);
         Routines.ResumeFrameWaiters();
         Run(_lateUpdates, Lifecycle.LateUpdate);
+        Cameras.Update(Clock);
 
         ApplyDestroys();
         Scenes.ApplyPendingLoad();
