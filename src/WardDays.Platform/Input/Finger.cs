@@ -9,6 +9,9 @@ public sealed class Finger
 
     public int Index { get; }
 
+    /// <summary>Counts this finger's presses, so a press can be told from an earlier one of the same finger.</summary>
+    public int PressId { get; internal set; }
+
     /// <summary>Held down now.</summary>
     public bool IsDown { get; internal set; }
 

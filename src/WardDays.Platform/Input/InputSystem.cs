@@ -2,7 +2,8 @@ namespace WardDays.Platform.Input;
 
 /// <summary>
 /// Turns what the input source reports into fingers and finger events. Each frame: poll, update the fingers, let the UI
-/// claim new presses, then raise down, update (every frame while down), up and tap, in finger order.
+/// claim new presses and the selection pick what is under the others, then raise down, update (every frame while
+/// down), up and tap, in finger order.
 /// </summary>
 public sealed class InputSystem
 {
@@ -21,6 +22,9 @@ public sealed class InputSystem
 
     public IInputSource Source => _source;
     public IReadOnlyList<Finger> Fingers => _fingers;
+
+    /// <summary>The selectable objects the fingers picked.</summary>
+    public SelectionSystem Selection { get; } = new();
 
     /// <summary>Zoom (wheel or pinch) this frame; positive zooms in.</summary>
     public float Zoom { get; private set; }
@@ -80,11 +84,13 @@ public sealed class InputSystem
             if (finger.Down)
             {
                 foreach (var gui in _gui) finger.StartedOverGui |= gui.OnFingerDown(finger);
+                Selection.OnFingerDown(finger);
                 FingerDown?.Invoke(finger);
             }
             if (finger.IsDown)
             {
                 foreach (var gui in _gui) gui.OnFingerMove(finger);
+                Selection.OnFingerUpdate(finger);
                 FingerUpdate?.Invoke(finger);
             }
             if (finger.Up)
@@ -100,6 +106,7 @@ public sealed class InputSystem
     {
         finger.IsDown = true;
         finger.Down = true;
+        finger.PressId++;
         finger.Age = 0f;
         finger.MaxTravel = 0f;
         finger.StartedOverGui = false;
