@@ -7,6 +7,7 @@ using WardDays.Platform.Physics;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;
+using WardDays.Platform.Tweens;
 using WardDays.Platform.UI;
 
 namespace WardDays.Platform;
@@ -20,6 +21,7 @@ namespace WardDays.Platform;
 /// (bodies move, trigger and collision callbacks run), then routines waiting for a physics step.</item>
 /// <item>OnStart of components enabled since the last frame.</item>
 /// <item>OnUpdate; then routines waiting for a frame or for seconds resume.</item>
+/// <item>Tweens advance on game time and run their callbacks.</item>
 /// <item>OnLateUpdate.</item>
 /// <item>The camera brains take the live virtual camera's view, blending when it changed.</item>
 /// <item>Deferred and delayed destroys are carried out; a scene load that is due takes effect; the store saves if its
@@ -52,6 +54,7 @@ public sealed class GameHost : IDisposable
         Logger.UseFrameCounter(() => Clock.FrameCount);
         Random = new RandomSource(options.Seed);
         Routines = new RoutineScheduler(Clock);
+        Tweens = new TweenRunner(Clock);
         Scenes = new SceneSystem(this);
         Resources = new ResourceRegistry();
         Store = options.Store ?? new MemoryKeyValueStore();
@@ -75,6 +78,7 @@ public sealed class GameHost : IDisposable
     public Logger Logger { get; } = new();
     public RandomSource Random { get; }
     public RoutineScheduler Routines { get; }
+    public TweenRunner Tweens { get; }
     public SceneSystem Scenes { get; }
     public ResourceRegistry Resources { get; }
     public InputSystem Input { get; }
@@ -131,6 +135,7 @@ public sealed class GameHost : IDisposable
         RunPendingStarts();
         Run(_updates, Lifecycle.Update);
         Routines.ResumeFrameWaiters();
+        Tweens.Advance(Clock.DeltaTime);
         Run(_lateUpdates, Lifecycle.LateUpdate);
         Cameras.Update(Clock);
 
@@ -166,6 +171,7 @@ public sealed class GameHost : IDisposable
         SaveStore();
         Scenes.DestroyAll();
         Routines.Clear();
+        Tweens.Clear();
         _disposed = true;
         if (_current == this) _current = null;
     }

@@ -11,7 +11,8 @@ public class MeshRenderer : Component
     public Material?[] sharedMaterials = [];
     private bool _ownsMaterials;
 
-    public Mesh? Mesh
+    /// <summary>The mesh that is drawn.</summary>
+    public virtual Mesh? Mesh
     {
         get => mesh;
         set => mesh = value;
@@ -62,7 +63,7 @@ public class MeshRenderer : Component
     public float OutlineWidth { get; set; } = 0.01f;
 
     /// <summary>World-space box of the mesh, for sorting and culling.</summary>
-    public Bounds WorldBounds => mesh is null ? new Bounds(Transform.Position, default) : mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+    public Bounds WorldBounds => Mesh is { } drawn ? drawn.Bounds.Transformed(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, default);
 
     protected override void OnEnable() => SceneObject.Host!.Render.Renderers.Add(this);
 

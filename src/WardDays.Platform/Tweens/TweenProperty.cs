@@ -1,0 +1,19 @@
+namespace WardDays.Platform.Tweens;
+
+/// <summary>What a tween drives.</summary>
+internal enum TweenProperty
+{
+    Position,
+    LocalPosition,
+    Rotation,
+    LocalRotation,
+    LocalScale,
+    MaterialColor,
+    MaterialAlpha,
+    MaterialFloat,
+    BlendShapeWeight,
+    FieldOfView,
+    FloatValue,
+    IntValue,
+    Sequence,
+}
