@@ -1,4 +1,5 @@
 using WardDays.Content.Scenes;
+using WardDays.Content.Showcase;
 using WardDays.Platform;
 
 namespace WardDays.Content;
@@ -13,5 +14,7 @@ public static class GameContent
     {
         host.MakeCurrent();
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
+        host.Scenes.Register(WardPatientsShowcase.Name, WardPatientsShowcase.Build);
+        host.Scenes.Register(WardFacesShowcase.Name, WardFacesShowcase.Build);
     }
 }

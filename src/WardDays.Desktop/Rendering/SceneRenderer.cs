@@ -18,15 +18,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const string FlipbookTileProperty = "_FlipbookTile";
+    private const string FlipbookColumnsProperty = "_FlipbookColumns";
+    private const string FlipbookRowsProperty = "_FlipbookRows";
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly Shader _shader;
     private RlMaterial _material;
-    private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc;
+    private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc, _uvTransformLoc;
     private readonly List<TransparentDraw> _transparent = new(64);
     private readonly Comparison<TransparentDraw> _backToFront = static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Queue.CompareTo(b.Queue);
     private float _lastUnlit = -1f;
+    private Vector4 _lastUvTransform;
 
     public SceneRenderer(GpuMeshCache meshes, GpuTextureCache textures)
     {
@@ -42,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
         _fogRangeLoc = Raylib.GetShaderLocation(_shader, "fogRange");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
+        _uvTransformLoc = Raylib.GetShaderLocation(_shader, "uvTransform");
         // Uniforms start at zero; give every one a value before the first draw.
         SetVector(_lightDirectionLoc, Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f)));
         SetVector(_lightColorLoc, Vector3.One);
@@ -50,6 +55,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetVector(_fogColorLoc, Vector3.One);
         Raylib.SetShaderValue(_shader, _fogRangeLoc, Vector2.Zero, ShaderUniformDataType.Vec2);
         SetUnlit(0f);
+        _lastUvTransform = Vector4.Zero;
+        SetUvTransform(new Vector4(1f, 1f, 0f, 0f));
     }
 
     public int DrawCalls { get; private set; }
@@ -127,6 +134,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawSubMesh(Mesh mesh, int slot, Material material, Matrix4x4 matrix)
     {
         SetUnlit(material.Unlit ? 1f : 0f);
+        SetUvTransform(UvTransform(material));
         _material.Maps[0].Color = ToRaylib(material.Color);
         _material.Maps[0].Texture = material.MainTexture is { } texture ? _textures.Get(texture) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
@@ -163,6 +171,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lastUnlit = value;
         Rlgl.DrawRenderBatchActive();
         Raylib.SetShaderValue(_shader, _unlitLoc, value, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// A flipbook material ("_FlipbookTile" with "_FlipbookColumns" × "_FlipbookRows" tiles) shows only its tile:
+    /// tiles are numbered in reading order from the top-left of the picture. Every other material shows the whole texture.
+    /// </summary>
+    private static Vector4 UvTransform(Material material)
+    {
+        if (!material.HasProperty(FlipbookTileProperty)) return new Vector4(1f, 1f, 0f, 0f);
+        var columns = Math.Max(1, material.GetInt(FlipbookColumnsProperty, 1));
+        var rows = Math.Max(1, material.GetInt(FlipbookRowsProperty, 1));
+        var tile = Math.Clamp(material.GetInt(FlipbookTileProperty), 0, columns * rows - 1);
+        var column = tile % columns;
+        var row = tile / columns;
+        return new Vector4(1f / columns, 1f / rows, column / (float)columns, (rows - 1 - row) / (float)rows);
+    }
+
+    private void SetUvTransform(Vector4 value)
+    {
+        if (value == _lastUvTransform) return;
+        _lastUvTransform = value;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SetShaderValue(_shader, _uvTransformLoc, value, ShaderUniformDataType.Vec4);
     }
 
     private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);

@@ -1,0 +1,130 @@
+using System.Numerics;
+using WardDays.Platform.Rendering;
+
+namespace WardDays.Content.Patients;
+
+/// <summary>The garment meshes, cut a little larger than the body under them, with the slide-aside offsets of the ones that move.</summary>
+public static class PatientClothes
+{
+    private const float Ease = 0.012f;
+
+    /// <summary>The shirt hangs loose over the waistband, so it is cut wider than the shorts where they overlap.</summary>
+    private const float ShirtEase = 0.026f;
+
+    /// <summary>The T-shirt's body (spine space) and its hem-lift offsets.</summary>
+    public static (Mesh Mesh, Vector3[] Slide) Shirt(IReadOnlyList<TubeRing> torso, float hem, float length)
+    {
+        var rings = new List<TubeRing> { Grow(Sample(torso, hem), ShirtEase + 0.004f) with { Y = hem } };
+        foreach (var ring in torso)
+            if (ring.Y > hem + 0.01f && ring.HalfWidth > 0.07f) rings.Add(Grow(ring, ring.Y < 0.12f ? ShirtEase : Ease + 0.004f));
+        var top = rings[^1];
+        rings.Add(new TubeRing(top.Y + 0.03f, 0.07f, 0.055f, top.CentreZ));
+        var mesh = BodyShapes.Tube(rings, segments: 20, roundness: 2.6f, name: "Shirt");
+        var slide = new Vector3[mesh.VertexCount];
+        for (var i = 0; i < slide.Length; i++)
+        {
+            var v = mesh.Vertices[i];
+            var fromHem = Math.Clamp(1f - (v.Y - hem) / length, 0f, 1f);
+            slide[i] = new Vector3(0, 0.14f * fromHem * Backness(v, 0.1f), -0.01f * fromHem * Backness(v, 0.1f));
+        }
+        return (mesh, slide);
+    }
+
+    /// <summary>A short sleeve on the shoulder: a dome over the shoulder ball, open at the bottom.</summary>
+    public static Mesh Sleeve(float armRadius, float length)
+    {
+        var r = armRadius + Ease + 0.008f;
+        var rings = new List<TubeRing> { new(-length, r, r), new(-length * 0.4f, r * 1.05f, r * 1.05f) };
+        for (var k = 0; k <= 4; k++)
+        {
+            var phi = k / 4f * MathF.PI / 2f;
+            rings.Add(new TubeRing(r * 1.05f * MathF.Sin(phi), r * 1.05f * MathF.Cos(phi), r * 1.05f * MathF.Cos(phi)));
+        }
+        return BodyShapes.Tube(rings, segments: 14, roundness: 2f, name: "Sleeve");
+    }
+
+    /// <summary>The seat of the shorts (pelvis space) and the offsets that drop its back over the buttocks.</summary>
+    public static (Mesh Mesh, Vector3[] Slide) ShortsSeat(IReadOnlyList<TubeRing> pelvis, float waist, float crotch)
+    {
+        var rings = new List<TubeRing>();
+        foreach (var ring in pelvis) rings.Add(Grow(ring, Ease));
+        // The seat is as wide as the legs below it at the crotch, so the shorts read as one garment.
+        rings[0] = rings[0] with { Y = crotch, HalfWidth = rings[1].HalfWidth };
+        rings.RemoveAll(ring => ring.Y >= waist);
+        rings.Add(Grow(Sample(pelvis, waist), Ease) with { Y = waist });
+        var mesh = BodyShapes.Tube(rings, segments: 20, roundness: 2.5f, capBottom: true, name: "Shorts");
+        return (mesh, Drop(mesh, waist, crotch + 0.05f, 0.1f));
+    }
+
+    /// <summary>A shorts leg round the thigh (hip space).</summary>
+    public static Mesh ShortsLeg(float thighRadius, float length)
+    {
+        var r = thighRadius + Ease;
+        return BodyShapes.Tube([new(-length, r * 1.08f, r * 1.02f), new(-length * 0.5f, r * 1.06f, r * 1.03f), new(0.03f, r * 1.1f, r * 1.05f)], segments: 14, roundness: 2f, name: "Shorts leg");
+    }
+
+    /// <summary>A skirt (pelvis space) flaring from the waist, and the offsets that drop its back.</summary>
+    public static (Mesh Mesh, Vector3[] Slide) Skirt(IReadOnlyList<TubeRing> pelvis, float waist, float hemY)
+    {
+        var top = Grow(Sample(pelvis, waist), Ease) with { Y = waist };
+        var hips = Grow(Sample(pelvis, -0.03f), Ease + 0.006f);
+        var rings = new List<TubeRing>
+        {
+            new(hemY, hips.HalfWidth + 0.05f, hips.HalfDepth + 0.055f, hips.CentreZ),
+            new(hemY + 0.02f, hips.HalfWidth + 0.045f, hips.HalfDepth + 0.05f, hips.CentreZ),
+            hips,
+            Grow(Sample(pelvis, 0.03f), Ease + 0.004f),
+            top,
+        };
+        var mesh = BodyShapes.Tube(rings, segments: 22, roundness: 2.3f, name: "Skirt");
+        return (mesh, Drop(mesh, waist, hemY + 0.06f, 0.1f));
+    }
+
+    /// <summary>A chunky trainer (foot space: sole at y = 0, toe towards +z): slot 0 the upper, slot 1 the sole.</summary>
+    public static Mesh Shoe()
+    {
+        var b = new MeshBuilder();
+        b.Transform = Matrix4x4.CreateTranslation(0, 0.05f, 0.015f);
+        Primitives.AddRoundedBox(b, new Vector3(0.09f, 0.075f, 0.175f), 0.035f, 3);
+        b.Transform = Matrix4x4.CreateTranslation(0, 0.085f, -0.03f);
+        Primitives.AddRoundedBox(b, new Vector3(0.08f, 0.05f, 0.08f), 0.03f, 2);
+        b.EndSubMesh();
+        b.Transform = Matrix4x4.CreateTranslation(0, 0.012f, 0.015f);
+        Primitives.AddRoundedBox(b, new Vector3(0.097f, 0.026f, 0.185f), 0.012f, 2);
+        b.Transform = Matrix4x4.Identity;
+        return b.Build("Shoe");
+    }
+
+    /// <summary>The ring a tube would have at height <paramref name="y"/>, interpolated between its rings.</summary>
+    public static TubeRing Sample(IReadOnlyList<TubeRing> rings, float y)
+    {
+        if (y <= rings[0].Y) return rings[0] with { Y = y };
+        for (var i = 0; i + 1 < rings.Count; i++)
+        {
+            var (a, b) = (rings[i], rings[i + 1]);
+            if (y > b.Y) continue;
+            var t = (y - a.Y) / MathF.Max(1e-5f, b.Y - a.Y);
+            return new TubeRing(y, float.Lerp(a.HalfWidth, b.HalfWidth, t), float.Lerp(a.HalfDepth, b.HalfDepth, t), float.Lerp(a.CentreZ, b.CentreZ, t));
+        }
+        return rings[^1] with { Y = y };
+    }
+
+    private static TubeRing Grow(TubeRing ring, float by) => ring with { HalfWidth = ring.HalfWidth + by, HalfDepth = ring.HalfDepth + by };
+
+    /// <summary>0 on the front half, rising to 1 across the back (z below <paramref name="from"/> × −1).</summary>
+    private static float Backness(Vector3 v, float from) => Math.Clamp(-(v.Z + 0.01f) / from, 0f, 1f);
+
+    /// <summary>Offsets that lower the back of a waistband by <paramref name="depth"/>, fading out towards <paramref name="until"/>.</summary>
+    private static Vector3[] Drop(Mesh mesh, float waist, float until, float depth)
+    {
+        var slide = new Vector3[mesh.VertexCount];
+        for (var i = 0; i < slide.Length; i++)
+        {
+            var v = mesh.Vertices[i];
+            var fromWaist = Math.Clamp((v.Y - until) / (waist - until), 0f, 1f);
+            var back = Backness(v, 0.08f);
+            slide[i] = new Vector3(0, -depth * fromWaist * back, -0.012f * fromWaist * back);
+        }
+        return slide;
+    }
+}

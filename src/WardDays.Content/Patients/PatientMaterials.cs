@@ -1,0 +1,36 @@
+using WardDays.Content.Look;
+using WardDays.Game.GameFlow;
+using WardDays.Platform;
+using WardDays.Platform.Rendering;
+
+namespace WardDays.Content.Patients;
+
+/// <summary>The patients' shared materials: warm skin tones, hair colours and cheerful clothes in the house palette.</summary>
+public static class PatientMaterials
+{
+    public static Material[] Skin() => Set("Skin", "#FFDCC4", "#F2C09A", "#D99A6C", "#A8684A");
+
+    public static Material[] Hair() => Set("Hair", "#4A2E22", "#8A4B2A", "#E3B25C", "#2E2630", "#C4622D");
+
+    public static Material[] Shirts(Gender gender) => gender == Gender.Boy
+        ? Set("Shirt", "#4FB3A9", "#5AA7E0", "#FFC94D", "#FF7A6B")
+        : Set("Shirt", "#FF8FB1", "#B79CE8", "#7ED9B5", "#FFC94D");
+
+    public static Material[] Pants(Gender gender) => gender == Gender.Boy
+        ? Set("Pants", "#3E6FA8", "#C8A46A", "#6B7280", "#34406B")
+        : Set("Pants", "#3E6FA8", "#8E5BA8", "#E0524F", "#34406B");
+
+    public static Material[] Shoes(Gender gender) => gender == Gender.Boy
+        ? Set("Shoes", "#E84C4F", "#3E8FC4", "#3CC68A", "#FF9F43")
+        : Set("Shoes", "#E84C4F", "#9B6FE0", "#3CC68A", "#FF6FA8");
+
+    public static Material Sole => MaterialLibrary.Get("Patient sole", Color.FromHex("#F7F4EE"));
+
+    /// <summary>Hair ties, clips and bows: one accent that reads against every hair colour.</summary>
+    public static Material HairAccent => MaterialLibrary.Get("Patient hair accent", Color.FromHex("#FF5C8A"));
+
+    public static Material Nail => MaterialLibrary.Get("Patient nail", Color.FromHex("#FFE3E0"));
+
+    private static Material[] Set(string part, params string[] colours) =>
+        [.. colours.Select(hex => MaterialLibrary.Get($"Patient {part.ToLowerInvariant()} {hex.TrimStart('#')}", Color.FromHex(hex)))];
+}

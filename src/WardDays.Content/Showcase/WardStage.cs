@@ -1,0 +1,52 @@
+using System.Numerics;
+using WardDays.Content.Look;
+using WardDays.Content.Patients;
+using WardDays.Game.GameFlow;
+using WardDays.Platform;
+using WardDays.Platform.Rendering;
+using WardDays.Platform.Scenes;
+
+namespace WardDays.Content.Showcase;
+
+/// <summary>What the ward showcases share: the ward's soft morning light, a camera, and dressed patients in a pose.</summary>
+public static class WardStage
+{
+    public static void Light(Scene scene, float intensity = 0.85f)
+    {
+        scene.Lighting.AmbientColor = new Color(0.52f, 0.52f, 0.56f);
+        scene.Lighting.FogStart = 0f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(48f, -28f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.intensity = intensity;
+        light.color = new Color(1f, 0.96f, 0.9f);
+    }
+
+    public static Camera Camera(Vector3 position, Vector3 lookAt, float fieldOfView, Color background)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Platform.Rendering.Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = fieldOfView;
+        camera.clearColor = background;
+        cameraObject.Transform.Position = position;
+        cameraObject.Transform.LookAt(lookAt);
+        return camera;
+    }
+
+    /// <summary>A copy of the patient template of that gender in the scene, dressed at random from <paramref name="seed"/>, posed and showing <paramref name="face"/>.</summary>
+    public static SceneObject Patient(Gender gender, int seed, PatientPose pose, FaceTile face, Transform? parent = null)
+    {
+        var patient = SceneObject.Instantiate(PatientBuilder.Build(gender), parent);
+        patient.GetComponent<PatientWardrobe>()!.DressAtRandom(new RandomSource(seed));
+        var rig = PatientRig.Of(patient);
+        pose.Apply(rig);
+        rig.FaceRenderer.Material!.SetInt(FaceFlipbook.TileProperty, (int)face);
+        return patient;
+    }
+
+    public static void Floor(Color color, Vector3 size)
+    {
+        var floor = new SceneObject("Floor");
+        Shapes.Rounded(floor.Transform, "Floor", color, new Vector3(0, -size.Y / 2, 0), size, 0.05f);
+    }
+}
