@@ -229,8 +229,7 @@ public static class PatientBuilder
         wardrobe.shoesMaterials = PatientMaterials.Shoes(gender);
 
         var (shirtMesh, shirtSlide) = PatientClothes.Shirt(torso, hem: -0.06f, length: 0.18f);
-        var shirt = Part(spine, "Shirt", shirtMesh, wardrobe.shirtMaterials[0]);
-        shirt.SceneObject.AddComponent<GarmentSlide>().deltas = shirtSlide;
+        var shirt = Garment(spine, "Shirt", shirtMesh, shirtSlide, wardrobe.shirtMaterials[0]);
         wardrobe.shirtRenderer = shirt;
         var sleeve = PatientClothes.Sleeve(UpperArmRadius, 0.1f);
         foreach (var arm in arms) Follow(Part(arm.Shoulder, "Sleeve", sleeve, wardrobe.shirtMaterials[0]), shirt);
@@ -238,8 +237,7 @@ public static class PatientBuilder
         var (pantsMesh, pantsSlide) = gender == Gender.Boy
             ? PatientClothes.ShortsSeat(PelvisRings, waist: 0.065f, crotch: -0.12f)
             : PatientClothes.Skirt(PelvisRings, waist: 0.065f, hemY: -0.2f);
-        var pants = Part(pelvis, gender == Gender.Boy ? "Shorts" : "Skirt", pantsMesh, wardrobe.pantsMaterials[0]);
-        pants.SceneObject.AddComponent<GarmentSlide>().deltas = pantsSlide;
+        var pants = Garment(pelvis, gender == Gender.Boy ? "Shorts" : "Skirt", pantsMesh, pantsSlide, wardrobe.pantsMaterials[0]);
         wardrobe.pantsRenderer = pants;
         if (gender == Gender.Boy)
         {
@@ -258,6 +256,16 @@ public static class PatientBuilder
             else Follow(renderer, lead);
         }
         wardrobe.shoesRenderer = lead;
+    }
+
+    /// <summary>A garment that can slide aside: blend shape 0 (<see cref="PatientClothes.SlideShape"/>) runs from worn (0) to aside (100).</summary>
+    private static SkinnedMeshRenderer Garment(Transform bone, string name, Mesh mesh, Vector3[] slide, Material material)
+    {
+        var renderer = new SceneObject(name, bone).AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = material;
+        renderer.blendShapes.Add(new BlendShape(PatientClothes.SlideShape, slide));
+        return renderer;
     }
 
     private static void Follow(MeshRenderer follower, MeshRenderer lead) => follower.SceneObject.AddComponent<MatchLeadMaterial>().lead = lead;

@@ -3,9 +3,16 @@ using WardDays.Platform.Rendering;
 
 namespace WardDays.Content.Patients;
 
-/// <summary>The garment meshes, cut a little larger than the body under them, with the slide-aside offsets of the ones that move.</summary>
+/// <summary>
+/// The garment meshes, cut a little larger than the body under them, with the slide-aside offsets of the ones that
+/// move for an injection in the hip: the seat of the shorts (or skirt) drops at the back over both buttocks and the
+/// shirt's hem lifts at the back; the front never moves, so the patient stays dressed on the camera's side.
+/// </summary>
 public static class PatientClothes
 {
+    /// <summary>The name of blend shape 0 of the shirt and the trousers.</summary>
+    public const string SlideShape = "SlideAside";
+
     private const float Ease = 0.012f;
 
     /// <summary>The shirt hangs loose over the waistband, so it is cut wider than the shorts where they overlap.</summary>

@@ -114,24 +114,25 @@ public sealed class PatientTemplateTests
         var rig = PatientRig.Of(PatientBuilder.Build(gender));
         var wardrobe = rig.Root.SceneObject.GetComponent<PatientWardrobe>()!;
         var hipHeight = rig.LeftHipSpot.LocalPosition.Y;
-
-        var pants = wardrobe.pantsRenderer!;
-        var slide = pants.SceneObject.GetComponent<GarmentSlide>()!;
-        var vertices = pants.Mesh!.Vertices;
-        Assert.Equal(vertices.Length, slide.deltas.Length);
-        var back = Enumerable.Range(0, vertices.Length).Where(i => vertices[i].Z < -0.06f).ToList();
-        Assert.True(back.Max(i => vertices[i].Y) > hipHeight + 0.02f, "worn, the waistband covers the hips");
-        Assert.True(back.Max(i => vertices[i].Y + slide.deltas[i].Y) < hipHeight - 0.01f, "slid aside, the waistband is below the hips");
-        Assert.All(Enumerable.Range(0, vertices.Length).Where(i => vertices[i].Z > 0.02f), i => Assert.Equal(Vector3.Zero, slide.deltas[i]));
-
-        var shirt = wardrobe.shirtRenderer!;
-        var lift = shirt.SceneObject.GetComponent<GarmentSlide>()!;
-        var shirtVertices = shirt.Mesh!.Vertices;
-        // The shirt rides on the spine: compare in pelvis space.
+        var pants = Assert.IsType<SkinnedMeshRenderer>(wardrobe.pantsRenderer);
+        var shirt = Assert.IsType<SkinnedMeshRenderer>(wardrobe.shirtRenderer);
+        Assert.Equal(0, pants.GetBlendShapeIndex(PatientClothes.SlideShape));
+        Assert.Equal(0, shirt.GetBlendShapeIndex(PatientClothes.SlideShape));
+        // The shirt rides on the spine: compare it in pelvis space.
         var spineToPelvis = shirt.Transform.Parent!.LocalPosition.Y;
-        var hem = Enumerable.Range(0, shirtVertices.Length).Where(i => shirtVertices[i].Z < -0.06f).ToList();
-        Assert.True(hem.Min(i => shirtVertices[i].Y) + spineToPelvis < hipHeight, "worn, the shirt reaches over the hips");
-        Assert.True(hem.Min(i => shirtVertices[i].Y + lift.deltas[i].Y) + spineToPelvis > hipHeight + 0.04f, "lifted, the hem clears the hips");
+
+        var worn = (Pants: pants.Mesh!.Vertices.ToArray(), Shirt: shirt.Mesh!.Vertices.ToArray());
+        pants.SetBlendShapeWeight(0, 100f);
+        shirt.SetBlendShapeWeight(0, 100f);
+        var aside = (Pants: pants.Mesh!.Vertices, Shirt: shirt.Mesh!.Vertices);
+
+        static IEnumerable<int> Back(Vector3[] vertices) => Enumerable.Range(0, vertices.Length).Where(i => vertices[i].Z < -0.06f);
+        Assert.True(Back(worn.Pants).Max(i => worn.Pants[i].Y) > hipHeight + 0.02f, "worn, the waistband covers the hips");
+        Assert.True(Back(worn.Pants).Max(i => aside.Pants[i].Y) < hipHeight - 0.01f, "slid aside, the waistband is below the hips");
+        Assert.True(Back(worn.Shirt).Min(i => worn.Shirt[i].Y) + spineToPelvis < hipHeight, "worn, the shirt reaches over the hips");
+        Assert.True(Back(worn.Shirt).Min(i => aside.Shirt[i].Y) + spineToPelvis > hipHeight + 0.04f, "lifted, the hem clears the hips");
+        foreach (var (before, after) in new[] { (worn.Pants, aside.Pants), (worn.Shirt, aside.Shirt) })
+            Assert.All(Enumerable.Range(0, before.Length).Where(i => before[i].Z > 0.02f), i => Assert.Equal(before[i], after[i]));
     }
 
     [Fact]
