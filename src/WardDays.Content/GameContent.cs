@@ -1,3 +1,4 @@
+using WardDays.Content.Catalogue;
 using WardDays.Content.Scenes;
 using WardDays.Content.Showcase;
 using WardDays.Platform;
@@ -13,7 +14,9 @@ public static class GameContent
     public static void Install(GameHost host)
     {
         host.MakeCurrent();
+        DataAssets.Register(host);
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
+        host.Scenes.Register(MainScene.Name, MainScene.Build);
         host.Scenes.Register(WardPatientsShowcase.Name, WardPatientsShowcase.Build);
         host.Scenes.Register(WardFacesShowcase.Name, WardFacesShowcase.Build);
     }

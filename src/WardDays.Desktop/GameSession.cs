@@ -14,12 +14,14 @@ namespace WardDays.Desktop;
 internal sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _fileLog;
+    private readonly FileAnalytics _analytics;
 
-    private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog)
+    private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog, FileAnalytics analytics)
     {
         Host = host;
         DataDirectory = dataDirectory;
         _fileLog = fileLog;
+        _analytics = analytics;
     }
 
     public GameHost Host { get; }
@@ -32,28 +34,37 @@ internal sealed class GameSession : IDisposable
         var fileLog = new FileLogSink(Path.Combine(dataDirectory, "game.log"));
         if (options.Fresh) SetSaveAside(dataDirectory);
         var store = new FileKeyValueStore(dataDirectory);
+        var wallClock = new LocalWallClock();
+        var analytics = new FileAnalytics(dataDirectory, wallClock);
+        var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
             Input = options.Headless ? null : new MouseInput(),
             Store = store,
-            WallClock = new LocalWallClock(),
+            Analytics = analytics,
+            AdNetwork = new HouseAdNetwork(adSettings),
+            Haptics = new RecordingHaptics(),
+            WallClock = wallClock,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });
         host.Logger.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         host.Logger.AddSink(fileLog);
         Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
+        if (adSettings.Warning is { } adWarning) Log.Warning(adWarning);
+        analytics.Attach(host);
         GameContent.Install(host);
         var first = options.Scene ?? GameContent.FirstScene;
         if (!host.Scenes.RegisteredNames.Contains(first))
         {
             host.Dispose();
+            analytics.Dispose();
             fileLog.Dispose();
             throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
         }
         SceneManager.LoadScene(first);
-        return new GameSession(host, dataDirectory, fileLog);
+        return new GameSession(host, dataDirectory, fileLog, analytics);
     }
 
     public string NewScreenshotPath() => Path.Combine(DataDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
@@ -62,6 +73,7 @@ internal sealed class GameSession : IDisposable
     {
         Log.Info("Ward Days quitting.");
         Host.Dispose();
+        _analytics.Dispose();
         _fileLog.Dispose();
     }
 

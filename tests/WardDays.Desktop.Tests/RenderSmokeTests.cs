@@ -14,10 +14,11 @@ public sealed class RenderSmokeTests : IDisposable
     {
         Skip.IfNot(GameProgram.CanOpenWindows, GameProgram.WhyNoWindows);
         var shot = Path.Combine(_folder, "title.png");
-        var result = GameProgram.Run(typeof(RenderSmokeTests).Assembly, ["--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7"], window: true);
+        // The start-up moves on as soon as its managers are up, so the title is on screen in the first frame only.
+        var result = GameProgram.Run(typeof(RenderSmokeTests).Assembly, ["--frames", "1", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--seed", "7"], window: true);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Contains("frames: 120", result.Output);
+        Assert.Contains("frames: 1 ", result.Output);
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 40, $"only {image.DistinctColours()} colours: the frame looks blank");

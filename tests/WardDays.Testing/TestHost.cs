@@ -14,12 +14,14 @@ public sealed class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestHost(int seed = 1, IKeyValueStore? store = null, int width = 540, int height = 960)
+    public TestHost(int seed = 1, IKeyValueStore? store = null, int width = 540, int height = 960, IAdNetwork? adNetwork = null)
     {
         Input = new ScriptedInput();
         Store = store ?? new MemoryKeyValueStore();
         Analytics = new RecordingAnalytics();
         WallClock = new ManualWallClock();
+        AdNetwork = adNetwork ?? new ScriptedAdNetwork();
+        Haptics = new RecordingHaptics();
         Host = new GameHost(new GameHostOptions
         {
             Seed = seed,
@@ -27,6 +29,8 @@ public sealed class TestHost : IDisposable
             Store = Store,
             Analytics = Analytics,
             WallClock = WallClock,
+            AdNetwork = AdNetwork,
+            Haptics = Haptics,
             ScreenWidth = width,
             ScreenHeight = height,
         });
@@ -38,6 +42,12 @@ public sealed class TestHost : IDisposable
     public IKeyValueStore Store { get; }
     public RecordingAnalytics Analytics { get; }
     public ManualWallClock WallClock { get; }
+    public IAdNetwork AdNetwork { get; }
+
+    /// <summary>The advert network when it is the test double (the default).</summary>
+    public ScriptedAdNetwork ScriptedAds => AdNetwork as ScriptedAdNetwork ?? throw new InvalidOperationException("This host runs a real advert network.");
+
+    public RecordingHaptics Haptics { get; }
     public LogCapture LogCapture { get; } = new();
 
     /// <summary>Errors the test provoked on purpose; they do not fail it.</summary>

@@ -2,6 +2,9 @@ using System.Numerics;
 using WardDays.Content.Buildings;
 using WardDays.Content.Look;
 using WardDays.Content.UI;
+using WardDays.Game.Economy;
+using WardDays.Game.GameFlow;
+using WardDays.Game.Services;
 using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
@@ -9,13 +12,18 @@ using WardDays.Platform.Scenes;
 
 namespace WardDays.Content.Scenes;
 
-/// <summary>The start-up scene: the hospital on a sunny morning, the game's name, and the caption of the day to come.</summary>
+/// <summary>
+/// The start-up scene: the four managers that live for the whole run, the hospital on a sunny morning, the game's
+/// name, the caption of the day to come, and the start-up controller that leaves for the first scene.
+/// </summary>
 public static class IntroScene
 {
-    public const string Name = "Intro";
+    public const string Name = Consts.INTRO_SCENE;
 
     public static void Build(Scene scene)
     {
+        BuildManagers();
+
         scene.Lighting.AmbientColor = new Color(0.46f, 0.49f, 0.56f);
         scene.Lighting.FogColor = Palette.Sky;
         scene.Lighting.FogStart = 35f;
@@ -39,6 +47,25 @@ public static class IntroScene
         orbit.lookOffset = new Vector3(0, 2.4f, 0);
 
         BuildTitle();
+        new SceneObject("Intro Controller").AddComponent<IntroController>();
+    }
+
+    /// <summary>
+    /// The managers come first, each on its own object kept across loads, in this order: the money manager (it loads
+    /// the player record when it is enabled, so everything after it can read the record), the level manager, the
+    /// advert manager (it starts the advert network), and the game manager (on its first frame it has the level
+    /// manager choose the current level). The intro view and the start-up controller come after them: the view's
+    /// caption reads a loaded record, and the controller's first check, made on its own first frame, runs after the
+    /// game manager's first frame, so a new player's first level is chosen before the controller opens its scene.
+    /// </summary>
+    private static void BuildManagers()
+    {
+        new SceneObject("Game Data Manager").AddComponent<GameDataManager>();
+        new SceneObject("Level Manager").AddComponent<LevelManager>();
+        var ads = new SceneObject("Ads Manager");
+        ads.AddComponent<AdsManager>();
+        ads.AddComponent<HapticManager>();
+        new SceneObject("Game Manager").AddComponent<GameManager>();
     }
 
     private static void BuildTitle()

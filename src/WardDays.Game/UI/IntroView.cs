@@ -11,6 +11,6 @@ public sealed class IntroView : Component
 
     protected override void OnEnable()
     {
-        if (levelText is not null) levelText.Value = "Level " + PlayerInfoHandler.Load().chapter;
+        if (levelText is not null && GameDataManager.HasPlayerInfo) levelText.Value = "Level " + GameDataManager.PlayerInfo.chapter;
     }
 }

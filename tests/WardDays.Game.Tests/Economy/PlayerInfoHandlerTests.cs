@@ -1,5 +1,6 @@
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Economy;
 
@@ -8,7 +9,7 @@ public sealed class PlayerInfoHandlerTests
     [Fact]
     public void First_run_gives_a_new_player_with_the_alternative_colours()
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var info = PlayerInfoHandler.Load();
 
         Assert.Equal((1, 1, 650UL), (info.chapter, info.level, info.Money));
@@ -26,7 +27,7 @@ public sealed class PlayerInfoHandlerTests
     public void Save_writes_every_key_in_the_saved_format_and_order()
     {
         var store = new RecordingStore();
-        using var game = new GameScope(store);
+        using var game = new TestHost(store: store);
         var info = PlayerInfoHandler.Load();
         info.SetSurgeryTasksActive(true);
         info.SetBedsLevel(2);
@@ -71,7 +72,7 @@ public sealed class PlayerInfoHandlerTests
     [Fact]
     public void A_saved_record_loads_back_unchanged()
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var saved = PlayerInfoHandler.Load();
         saved.SetSurgeryTasksActive(true);
         saved.SetBedsLevel(2);
@@ -112,7 +113,7 @@ public sealed class PlayerInfoHandlerTests
     [InlineData(250f, "250")]
     public void Deposit_and_income_rate_are_saved_rounded_to_four_decimals(float value, string text)
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var info = PlayerInfoHandler.Load();
         info.depositedMoney = value;
         info.idleIncomeRate = value;
@@ -129,7 +130,7 @@ public sealed class PlayerInfoHandlerTests
     [Fact]
     public void Loaded_rooms_come_in_enumeration_order_and_only_from_current_rooms_marked_1()
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var info = PlayerInfoHandler.Load();
         info.rooms.Add(RoomTitle.Pharmacy);
         info.rooms.Add(RoomTitle.Emergency);
@@ -143,7 +144,7 @@ public sealed class PlayerInfoHandlerTests
     [Fact]
     public void Reset_starts_over_but_keeps_the_rooms_of_the_old_game()
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var old = PlayerInfoHandler.Load();
         old.chapter = 4;
         old.IncreaseMoney(5000, ResourceItemType.TaskReward);
@@ -166,7 +167,7 @@ public sealed class PlayerInfoHandlerTests
     [InlineData(-1, false)]
     public void Only_1_in_a_flag_key_reads_as_true(int stored, bool expected)
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         game.Store.SetInt("PlayerInfo_canPlaySurgery", stored);
         game.Store.SetInt("useAlternativeColor", stored);
         game.Store.SetInt("useSkinScar", stored);
@@ -188,7 +189,7 @@ public sealed class PlayerInfoHandlerTests
     [InlineData("PlayerInfo_idleIncomeRate", "fast")]
     public void A_text_that_does_not_parse_keeps_the_default(string key, string text)
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         game.Store.SetString(key, text);
 
         var info = PlayerInfoHandler.Load();

@@ -1,6 +1,7 @@
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Platform.Services;
+using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Economy;
 
@@ -15,7 +16,7 @@ public sealed class PlayerInfoTests
     public void Money_moves_after_its_analytics_event(
         bool increase, ulong amount, ResourceItemType itemType, UpgradableType upgradableType, string flow, string item, ulong balance)
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var info = new PlayerInfo();
         var changes = new List<(ulong Old, ulong New, int EventsSent)>();
         info.OnMoneyChanged += (old, @new) => changes.Add((old, @new, game.Analytics.Events.Count));
@@ -31,7 +32,7 @@ public sealed class PlayerInfoTests
     [Fact]
     public void Taking_more_than_the_balance_stops_at_zero_and_warns()
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var info = new PlayerInfo();
         var changes = new List<(ulong, ulong)>();
         info.OnMoneyChanged += (old, @new) => changes.Add((old, @new));
@@ -40,7 +41,7 @@ public sealed class PlayerInfoTests
 
         Assert.Equal(0UL, info.Money);
         Assert.Equal([(650UL, 0UL)], changes);
-        Assert.Contains(game.Log.Warnings, w => w.Message.Contains("1000", StringComparison.Ordinal));
+        Assert.Contains(game.LogCapture.Warnings, w => w.Message.Contains("1000", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -49,7 +50,7 @@ public sealed class PlayerInfoTests
     [InlineData(UpgradableType.Equipment)]
     public void Every_upgrade_level_change_is_announced_after_it_is_made(UpgradableType line)
     {
-        using var game = new GameScope();
+        using var game = new TestHost();
         var info = new PlayerInfo();
         var seen = new List<int>();
         info.OnUpgradeStatusChange += () => seen.Add(Level(info, line));

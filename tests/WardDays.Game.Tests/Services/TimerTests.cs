@@ -1,12 +1,13 @@
 using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
+using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Services;
 
 public sealed class TimerTests : IDisposable
 {
-    private readonly GameScope _game = new();
+    private readonly TestHost _game = new();
     private readonly List<string> _journal = [];
 
     public void Dispose() => _game.Dispose();

@@ -1,0 +1,9 @@
+namespace WardDays.Game.GameFlow;
+
+/// <summary>The task of cleaning and stitching a cut.</summary>
+public class CutWoundTreatmentTask : TaskWithSpot
+{
+    public override TaskType Type => TaskType.CutWoundTreatment;
+
+    public override string TaskStartTrigger => "CutWoundTreatmentTask";
+}

@@ -1,0 +1,7 @@
+namespace WardDays.Game.GameFlow;
+
+/// <summary>A patient of the emergency room: injections, cannulas, blood tests and cut wounds.</summary>
+public sealed class EmergencyLevel : CharacterBasedLevel
+{
+    public override RoomTitle Title => RoomTitle.Emergency;
+}

@@ -1,0 +1,201 @@
+using WardDays.Game.Economy;
+using WardDays.Platform;
+using WardDays.Platform.Assets;
+using WardDays.Platform.Services;
+
+namespace WardDays.Game.GameFlow;
+
+/// <summary>
+/// The level catalogue and the player's progress through it. From the record's day and patient it picks the level
+/// to play next (<see cref="CurrentLevel"/>), swaps a level whose content the player has skipped for one of the
+/// alternative chapter, moves the counters on, works out what a level pays, and starts a level once its scene has
+/// loaded. It lives for the whole run of the game.
+/// </summary>
+public sealed class LevelManager : Component
+{
+    public const string StartLevelTrigger = "StartLevel";
+
+    public const string LevelsDataName = "LevelsData";
+    public const string NonSurgicalLevelsDataName = "NonSurgicalLevelsData";
+    public const string DevLevelsDataName = "Dev";
+    public const string AlternativeChapterName = "AlternativeChapter";
+    public const string AlternativeChapterNonSurgicalName = "AlternativeChapter_NonSurgical";
+
+    private const string SkipKeySuffix = "_Skip";
+
+    private static LevelData? _levelData;
+    private static Chapter? _currentChapter;
+    private static Level? _currentLevel;
+
+    /// <summary>The replacement levels in use, loaded when a skipped level is replaced.</summary>
+    public static Chapter? alternativeChapter;
+
+    /// <summary>Which catalogue to play: the main one, or the developers' own.</summary>
+    public LevelType levelType;
+
+    public static LevelManager? Instance { get; private set; }
+
+    /// <summary>The level to play next; chosen again at every <see cref="Initialize"/>, and gone with the manager.</summary>
+    public static Level? CurrentLevel
+    {
+        get => Instance.IsAlive() ? _currentLevel : null;
+        private set => _currentLevel = value;
+    }
+
+    /// <summary>
+    /// The map's knowledge of which rooms are locked. Until the map provides it, a room counts as locked unless the
+    /// player record lists it as unlocked.
+    /// </summary>
+    public static IRoomLocks? RoomLocks { get; set; }
+
+    /// <summary>Loads the catalogue and picks the current chapter and level, replacing a level with skipped content.</summary>
+    public void Initialize()
+    {
+        _levelData = Resources.LoadRequired<LevelData>(CatalogueName());
+        _currentChapter = _levelData.GetCurrentChapter(Record.chapter);
+        CurrentLevel = _currentChapter.GetLevel(Record.level);
+        if (IsPlayerSkippedContent(CurrentLevel)) FindAlternativeLevel();
+    }
+
+    /// <summary>Starts the current level in its loaded scene, and tells analytics it started.</summary>
+    public static void InitializeLevel()
+    {
+        var info = Record;
+        GameHost.Current.Analytics.ProgressionEvent(ProgressionStatus.Start, info.chapter.ToString(), info.level.ToString());
+        Log.Info($"Level started: {Current.GetType().Name} on day {info.chapter}, patient {info.level}.");
+    }
+
+    /// <summary>Starts a level that waits for the player's tap.</summary>
+    public static void StartManualLevel() => Current.StartLevel();
+
+    /// <summary>Moves on to the next patient of the day (saved with the next save of the record).</summary>
+    public static void FinishLevelAction() => Record.level += 1;
+
+    /// <summary>True once every patient of the current day has been seen.</summary>
+    public bool CheckForEndOfDay() => Record.level - 1 >= NumberOfLevelsInCurrentChapter();
+
+    /// <summary>Moves on to patient 1 of the next day (saved with the next save of the record).</summary>
+    public static void IncreasePlayerChapter()
+    {
+        var info = Record;
+        info.level = 1;
+        info.chapter += 1;
+    }
+
+    public static int NumberOfLevelsInCurrentChapter() => CurrentChapter.levels.Count;
+
+    public static Chapter GetNextChapter() => Catalogue.GetCurrentChapter(CorrectLevelNumber(Record.chapter));
+
+    public static Level GetNextLevel() => GetNextChapter().GetLevel(Record.level);
+
+    /// <summary>Wraps a day number into the catalogue: ((n − 1) mod days) + 1, the remainder taking the sign of n − 1.</summary>
+    public static int CorrectLevelNumber(int n) => (n - 1) % Catalogue.chapters.Count + 1;
+
+    /// <summary>
+    /// What a level pays: 700 × 1.4 to the power of (day − 1) / 3, times <paramref name="satisfactionRatio"/>, in single
+    /// precision and truncated toward zero.
+    /// </summary>
+    public static ulong CalculateTaskIncome(float satisfactionRatio)
+    {
+        var growth = MathF.Pow(Consts.LevelsRewardGrowthRate, (Record.chapter - 1) / 3f);
+        var income = growth * Consts.LevelsBaseReward * satisfactionRatio;
+        return income > 0f ? (ulong)income : 0UL;
+    }
+
+    /// <summary>The developers' shortcut past the current patient.</summary>
+    public static void DevIncreaseLevel()
+    {
+        FinishLevelAction();
+        if (Record.level > NumberOfLevelsInCurrentChapter()) IncreasePlayerChapter();
+        CurrentLevel = GetNextLevel();
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        Instance = this;
+        // A new manager starts with nothing chosen: it chooses when the game manager starts.
+        _levelData = null;
+        _currentChapter = null;
+        alternativeChapter = null;
+        CurrentLevel = null;
+        SceneObject.KeepAcrossLoads();
+    }
+
+    private static PlayerInfo Record => GameDataManager.PlayerInfo;
+
+    private static Level Current => CurrentLevel ?? throw NotInitialized();
+
+    private static Chapter CurrentChapter => _currentChapter ?? throw NotInitialized();
+
+    private static LevelData Catalogue => _levelData ?? throw NotInitialized();
+
+    private static InvalidOperationException NotInitialized() =>
+        new("The level manager has not chosen a level yet: it does so when the game manager starts.");
+
+    private string CatalogueName()
+    {
+        if (levelType == LevelType.Dev) return DevLevelsDataName;
+        return Record.PlayerCanPlaySurgeryTasks ? LevelsDataName : NonSurgicalLevelsDataName;
+    }
+
+    /// <summary>A skip mark belongs to a kind of task, so a level counts as skipped if any of its tasks carries one.</summary>
+    private static bool IsPlayerSkippedContent(Level level)
+    {
+        var store = GameHost.Current.Store;
+        foreach (var task in level.levelTasks)
+            if (store.GetInt(task.TaskKey + SkipKeySuffix, 0) == 1) return true;
+        return false;
+    }
+
+    private static bool IsRoomLocked(RoomTitle room) =>
+        RoomLocks is { } locks && locks is not Component { IsDestroyed: true }
+            ? locks.IsRoomLocked(room)
+            : !Record.rooms.Contains(room);
+
+    /// <summary>
+    /// Draws replacement levels until one has no skipped content and, while some alternative level is playable in
+    /// an unlocked room, is in an unlocked room. When every alternative level has skipped content no draw could
+    /// ever succeed, so the skipped level is kept.
+    /// </summary>
+    private void FindAlternativeLevel()
+    {
+        alternativeChapter = Resources.LoadRequired<Chapter>(Record.PlayerCanPlaySurgeryTasks ? AlternativeChapterName : AlternativeChapterNonSurgicalName);
+        var levels = alternativeChapter.levels;
+        var canFurtherLevelsUnlock = CanFurtherLevelsUnlock();
+        if (!AnyAcceptable(levels, canFurtherLevelsUnlock))
+        {
+            Log.Warning($"Every level of \"{alternativeChapter.Name}\" has content the player skipped; day {Record.chapter}, patient {Record.level} is played as it is.");
+            return;
+        }
+        Level candidate;
+        do
+        {
+            candidate = levels[GameRandom.Range(0, levels.Count)];
+            CurrentLevel = candidate;
+        }
+        while (!IsAcceptable(candidate, canFurtherLevelsUnlock));
+    }
+
+    /// <summary>True when no alternative level is both in an unlocked room and free of skipped content.</summary>
+    private static bool CanFurtherLevelsUnlock()
+    {
+        foreach (var level in alternativeChapter!.levels)
+            if (!IsRoomLocked(level.Title) && !IsPlayerSkippedContent(level)) return false;
+        return true;
+    }
+
+    private static bool AnyAcceptable(List<Level> levels, bool canFurtherLevelsUnlock)
+    {
+        foreach (var level in levels)
+            if (IsAcceptable(level, canFurtherLevelsUnlock)) return true;
+        return false;
+    }
+
+    private static bool IsAcceptable(Level level, bool canFurtherLevelsUnlock) =>
+        !IsPlayerSkippedContent(level) && (canFurtherLevelsUnlock || !IsRoomLocked(level.Title));
+}

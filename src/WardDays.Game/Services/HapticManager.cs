@@ -1,0 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+using WardDays.Platform;
+using WardDays.Platform.Services;
+
+namespace WardDays.Game.Services;
+
+/// <summary>The one entry point through which the game asks for haptic feedback.</summary>
+public sealed class HapticManager : Component
+{
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
+    public static HapticManager? instance { get; private set; }
+
+    public void Haptic(HapticTypes kind) => SceneObject.Host!.Haptics.Play(kind);
+
+    protected override void OnCreate()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+}

@@ -1,0 +1,16 @@
+using WardDays.Game.GameFlow;
+
+namespace WardDays.Game.Treatments.PharmacyLab;
+
+/// <summary>A laboratory round: the player taps the viruses in a blood sample.</summary>
+public sealed class LaboratoryLevel : Level
+{
+    /// <summary>How many viruses hide in the sample; no more than the sample has places for.</summary>
+    public int VirusNumbers;
+
+    public override float LevelDelayTime => 4f;
+
+    public override RoomTitle Title => RoomTitle.Laboratory;
+
+    public override string SceneName => Consts.MAIN_SCENE;
+}

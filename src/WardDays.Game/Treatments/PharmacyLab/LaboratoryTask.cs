@@ -1,0 +1,17 @@
+using WardDays.Game.GameFlow;
+
+namespace WardDays.Game.Treatments.PharmacyLab;
+
+/// <summary>Finding the viruses of a laboratory round.</summary>
+public sealed class LaboratoryTask : Task
+{
+    public override TaskType Type => TaskType.LaboratoryTask;
+
+    public override string TaskKey
+    {
+        get => nameof(LaboratoryTask);
+        set => throw new NotSupportedException($"The key of {nameof(LaboratoryTask)} cannot be set.");
+    }
+
+    public override string TaskStartTrigger => "LaboratoryTask";
+}

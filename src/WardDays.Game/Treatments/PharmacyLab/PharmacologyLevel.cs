@@ -1,0 +1,19 @@
+using WardDays.Game.GameFlow;
+using WardDays.Platform;
+
+namespace WardDays.Game.Treatments.PharmacyLab;
+
+/// <summary>A pharmacy round: the player rearranges the atoms of a drug molecule until it matches its model.</summary>
+public sealed class PharmacologyLevel : Level
+{
+    [Authored] private readonly Difficulty _difficulty = Difficulty.easy;
+
+    /// <summary>How hard the level's molecule is.</summary>
+    public Difficulty Difficulty => _difficulty;
+
+    public override float LevelDelayTime => 4f;
+
+    public override RoomTitle Title => RoomTitle.Pharmacy;
+
+    public override string SceneName => Consts.MAIN_SCENE;
+}

@@ -1,0 +1,17 @@
+using WardDays.Game.GameFlow;
+
+namespace WardDays.Game.Treatments.PharmacyLab;
+
+/// <summary>Building the drug molecule of a pharmacy round.</summary>
+public sealed class PharmacologyTask : Task
+{
+    public override TaskType Type => TaskType.PharmacologyTask;
+
+    public override string TaskKey
+    {
+        get => nameof(PharmacologyTask);
+        set => throw new NotSupportedException($"The key of {nameof(PharmacologyTask)} cannot be set.");
+    }
+
+    public override string TaskStartTrigger => "PharmacologyTask";
+}
