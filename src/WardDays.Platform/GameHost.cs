@@ -1,3 +1,4 @@
+using WardDays.Platform.Animation;
 using WardDays.Platform.Assets;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Input;
@@ -21,6 +22,8 @@ namespace WardDays.Platform;
 /// (bodies move, trigger and collision callbacks run), then routines waiting for a physics step.</item>
 /// <item>OnStart of components enabled since the last frame.</item>
 /// <item>OnUpdate; then routines waiting for a frame or for seconds resume.</item>
+/// <item>Animators advance: requested jumps, transitions on triggers, conditions and exit times, state behaviours,
+/// clip events, then the clips are applied.</item>
 /// <item>Tweens advance on game time and run their callbacks.</item>
 /// <item>OnLateUpdate.</item>
 /// <item>The camera brains take the live virtual camera's view, blending when it changed.</item>
@@ -79,6 +82,7 @@ public sealed class GameHost : IDisposable
     public RandomSource Random { get; }
     public RoutineScheduler Routines { get; }
     public TweenRunner Tweens { get; }
+    public AnimatorSystem Animators { get; } = new();
     public SceneSystem Scenes { get; }
     public ResourceRegistry Resources { get; }
     public InputSystem Input { get; }
@@ -135,6 +139,7 @@ public sealed class GameHost : IDisposable
         RunPendingStarts();
         Run(_updates, Lifecycle.Update);
         Routines.ResumeFrameWaiters();
+        Animators.Advance(Clock.DeltaTime);
         Tweens.Advance(Clock.DeltaTime);
         Run(_lateUpdates, Lifecycle.LateUpdate);
         Cameras.Update(Clock);
