@@ -6,6 +6,8 @@ public sealed class RenderWorld
     public IndexedSet<MeshRenderer> Renderers { get; } = new();
     public List<Camera> Cameras { get; } = [];
     public List<Light> Lights { get; } = [];
+    public IndexedSet<LineRenderer> Lines { get; } = new();
+    public IndexedSet<ParticleSystem> ParticleSystems { get; } = new();
 
     /// <summary>The camera tagged "MainCamera" that was enabled first, else the first enabled camera.</summary>
     public Camera? MainCamera

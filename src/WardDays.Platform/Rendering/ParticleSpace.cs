@@ -1,0 +1,8 @@
+namespace WardDays.Platform.Rendering;
+
+/// <summary>Whether live particles move with their system's object or stay where they were born.</summary>
+public enum ParticleSpace
+{
+    Local,
+    World,
+}
