@@ -30,7 +30,7 @@ public static class DataAssetJson
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { AuthoredFieldsOnly, Kinds } },
         };
-        options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        options.Converters.Add(new NamedEnumConverter());
         options.MakeReadOnly();
         return options;
     }

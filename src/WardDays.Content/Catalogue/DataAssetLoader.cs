@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using WardDays.Platform.Assets;
@@ -41,11 +41,8 @@ public static partial class DataAssetLoader
         }
         catch (NotSupportedException e)
         {
-            throw new DataAssetException($"{file}: {PathIn(e.Message)}: {Explain(e.Message)}", e);
-        }
-        catch (TargetInvocationException e) when (e.InnerException is NotSupportedException inner)
-        {
-            throw new DataAssetException($"{file}: {inner.Message}", e);
+            var line = LinePart().Match(e.Message) is { Success: true } m ? $" (line {int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) + 1})" : "";
+            throw new DataAssetException($"{file}: {PathIn(e.Message)}{line}: {Explain(e.Message)}", e);
         }
     }
 
@@ -63,12 +60,16 @@ public static partial class DataAssetLoader
     private static string Explain(string message)
     {
         var text = PositionSuffix().Replace(message, "").Trim();
-        if (text.Contains("unrecognized type discriminator", StringComparison.Ordinal))
-            return $"{text} The \"{DataAssetJson.KindMember}\" must name one of the kinds the game knows.";
-        if (text.Contains("abstract types", StringComparison.Ordinal) || text.Contains("parameterless constructor", StringComparison.Ordinal))
+        if (UnknownMember().Match(text) is { Success: true } member)
+            return $"{ShortName(member.Groups[2].Value)} has no field \"{member.Groups[1].Value}\".";
+        if (UnknownKind().Match(text) is { Success: true } kind)
+            return $"\"{kind.Groups[1].Value}\" is not a kind the game knows; \"{DataAssetJson.KindMember}\" names the class of a level or a task.";
+        if (text.Contains("must specify a type discriminator", StringComparison.Ordinal))
             return $"a \"{DataAssetJson.KindMember}\" member is missing: it says which kind of level or task this is.";
         return text;
     }
+
+    private static string ShortName(string typeName) => typeName[(typeName.LastIndexOf('.') + 1)..];
 
     private static string PathIn(string message)
     {
@@ -76,9 +77,18 @@ public static partial class DataAssetLoader
         return match.Success ? match.Groups[1].Value : "$";
     }
 
+    [GeneratedRegex(@"The JSON property '([^']*)' could not be mapped to any \.NET member contained in type '([^']*)'")]
+    private static partial Regex UnknownMember();
+
+    [GeneratedRegex(@"unrecognized type discriminator id '([^']*)'")]
+    private static partial Regex UnknownKind();
+
     [GeneratedRegex(@"\s*Path: .*$", RegexOptions.Singleline)]
     private static partial Regex PositionSuffix();
 
     [GeneratedRegex(@"Path: (\S+?)\.?( |\||$)")]
     private static partial Regex PathPart();
+
+    [GeneratedRegex(@"LineNumber: (\d+)")]
+    private static partial Regex LinePart();
 }

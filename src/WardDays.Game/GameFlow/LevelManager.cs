@@ -60,6 +60,7 @@ public sealed class LevelManager : Component
     /// <summary>Starts the current level in its loaded scene, and tells analytics it started.</summary>
     public static void InitializeLevel()
     {
+        if (PhaseManager.Instance.IsAlive()) PhaseManager.Instance.ChangePhaseWithTrigger(StartLevelTrigger, 0f);
         var info = Record;
         GameHost.Current.Analytics.ProgressionEvent(ProgressionStatus.Start, info.chapter.ToString(), info.level.ToString());
         Log.Info($"Level started: {Current.GetType().Name} on day {info.chapter}, patient {info.level}.");

@@ -90,9 +90,12 @@ public sealed partial class AdsManager : Component
         if (_network is not null) Unlisten(_network);
     }
 
-    /// <summary>True when the last advert started at least <see cref="coolDown"/> minutes ago, or none has.</summary>
+    /// <summary>
+    /// True when the last advert started at least <see cref="coolDown"/> minutes ago, or none has. The minutes are
+    /// compared in single precision, like the cooldown itself, so 18 s passes a cooldown of 0.3 minutes.
+    /// </summary>
     private bool IsAdsCooldown() =>
-        TimeSpan.FromTicks(GameHost.Current.WallClock.LocalTicks - _lastSeen).TotalMinutes >= coolDown;
+        (float)TimeSpan.FromTicks(GameHost.Current.WallClock.LocalTicks - _lastSeen).TotalMinutes >= coolDown;
 
     private void Listen(IAdNetwork network)
     {

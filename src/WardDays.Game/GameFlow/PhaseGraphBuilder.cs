@@ -1,0 +1,68 @@
+using WardDays.Platform.Animation;
+
+namespace WardDays.Game.GameFlow;
+
+/// <summary>
+/// Authors a phase animator: states that each announce a <see cref="GamePhase"/>, and the triggers that lead from one
+/// to another. The first state added is where the graph starts. A state is named after its phase unless it is given
+/// a name, so a graph may pass through the same phase in several places.
+/// <code>
+/// var phases = new PhaseGraphBuilder("Phases")
+///     .Phase(GamePhase.AllTasksDone)
+///     .Phase(GamePhase.Tasks)
+///     .Phase(GamePhase.Finish)
+///     .On("AllTasksDone", LevelManager.StartLevelTrigger, "Tasks")
+///     .FromAny("FinishLevel", "Finish")
+///     .Build();
+/// </code>
+/// </summary>
+public sealed class PhaseGraphBuilder
+{
+    private readonly AnimatorController _controller;
+    private readonly AnimatorLayer _layer;
+    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+
+    public PhaseGraphBuilder(string name)
+    {
+        _controller = new AnimatorController(name);
+        _layer = _controller.AddLayer("Phases");
+    }
+
+    /// <summary>A state named after <paramref name="phase"/> that announces it.</summary>
+    public PhaseGraphBuilder Phase(GamePhase phase) => Phase(phase.ToString(), phase);
+
+    /// <summary>A state named <paramref name="state"/> that announces <paramref name="phase"/>.</summary>
+    public PhaseGraphBuilder Phase(string state, GamePhase phase)
+    {
+        _layer.AddState(state).AddBehaviour(new PhaseBehaviour { gamePhase = phase });
+        return this;
+    }
+
+    /// <summary>The trigger <paramref name="trigger"/> leads from state <paramref name="from"/> to state <paramref name="to"/>.</summary>
+    public PhaseGraphBuilder On(string from, string trigger, string to)
+    {
+        var state = _layer.States.Find(s => s.Name == from) ?? throw new ArgumentException($"The phase graph has no state \"{from}\".", nameof(from));
+        state.AddTransition(to).When(AddTrigger(trigger));
+        return this;
+    }
+
+    /// <summary>The trigger <paramref name="trigger"/> leads from whatever state the graph is in to state <paramref name="to"/>.</summary>
+    public PhaseGraphBuilder FromAny(string trigger, string to)
+    {
+        _layer.AddAnyStateTransition(to).When(AddTrigger(trigger));
+        return this;
+    }
+
+    /// <summary>The finished controller; a transition to a state that does not exist is an error here.</summary>
+    public AnimatorController Build()
+    {
+        _controller.Validate();
+        return _controller;
+    }
+
+    private string AddTrigger(string trigger)
+    {
+        if (_triggers.Add(trigger)) _controller.AddTrigger(trigger);
+        return trigger;
+    }
+}
