@@ -3,30 +3,39 @@ using WardDays.Platform;
 
 namespace WardDays.Desktop.Rendering;
 
-/// <summary>One drawn frame: the 3D world, then the UI on top; and screenshots of it.</summary>
+/// <summary>
+/// One drawn frame: the pictures of cameras that draw into render textures, then the 3D world through the main
+/// camera, then the UI on top; and screenshots of it.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
+    private readonly RenderTargetCache _targets = new();
     private readonly FontSet _fonts = new();
+    private readonly FontTextMetrics _textMetrics;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
 
     public FrameRenderer()
     {
         _scene = new SceneRenderer(_meshes, _textures);
-        _ui = new UiRenderer(_textures, _fonts);
+        _ui = new UiRenderer(_textures, _fonts, _targets);
+        _textMetrics = new FontTextMetrics(_fonts);
     }
 
     public int DrawCalls { get; private set; }
 
     public void Draw(GameHost host)
     {
+        // Layouts measure texts with the fonts they are drawn in from the first frame on.
+        host.Ui.TextMetrics = _textMetrics;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        var textureDrawCalls = DrawRenderTextures(host);
         _scene.Draw(host, width, height);
         _ui.Draw(host, height);
-        DrawCalls = _scene.DrawCalls + _ui.DrawCalls;
+        DrawCalls = textureDrawCalls + _scene.DrawCalls + _ui.DrawCalls;
         host.Render.LastDrawCalls = DrawCalls;
         _meshes.EndFrame();
     }
@@ -46,8 +55,25 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
+        _targets.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
+    }
+
+    private int DrawRenderTextures(GameHost host)
+    {
+        var drawCalls = 0;
+        var cameras = host.Render.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is not { targetTexture: { } texture } camera || !camera.IsActiveAndEnabled) continue;
+            Raylib.BeginTextureMode(_targets.Get(texture));
+            _scene.Draw(host, camera, texture.Width, texture.Height);
+            Raylib.EndTextureMode();
+            texture.DrawnFrame = host.Clock.FrameCount;
+            drawCalls += _scene.DrawCalls;
+        }
+        return drawCalls;
     }
 }

@@ -61,16 +61,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Clears the frame to the camera's colour and draws the world; returns false when there is no camera.</summary>
+    /// <summary>Clears the frame to the main camera's colour and draws the world; returns false when there is no camera.</summary>
     public bool Draw(GameHost host, int width, int height)
     {
+        if (host.Render.MainCamera is { } camera) return Draw(host, camera, width, height);
         DrawCalls = 0;
-        var camera = host.Render.MainCamera;
-        if (camera is null)
-        {
-            Raylib.ClearBackground(new RlColor(24, 28, 36, 255));
-            return false;
-        }
+        Raylib.ClearBackground(new RlColor(24, 28, 36, 255));
+        return false;
+    }
+
+    /// <summary>Clears the current target to the camera's colour and draws what the camera shows, in a picture of the given size.</summary>
+    public bool Draw(GameHost host, Camera camera, int width, int height)
+    {
+        DrawCalls = 0;
         Raylib.ClearBackground(ToRaylib(camera.clearColor));
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
         // Raylib's matrices are column-vector matrices; System.Numerics builds row-vector ones: hand over transposes.
@@ -84,7 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled) continue;
+            if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled || !camera.Shows(renderer.SceneObject.Layer)) continue;
             var matrix = renderer.Transform.LocalToWorldMatrix;
             var materials = renderer.sharedMaterials;
             for (var slot = 0; slot < mesh.SubMeshes.Length && slot < materials.Length; slot++)

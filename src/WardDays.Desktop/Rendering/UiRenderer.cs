@@ -17,12 +17,14 @@ internal sealed unsafe class UiRenderer
 {
     private readonly GpuTextureCache _textures;
     private readonly FontSet _fonts;
+    private readonly RenderTargetCache _targets;
     private readonly TextLayoutCache _layouts;
 
-    public UiRenderer(GpuTextureCache textures, FontSet fonts)
+    public UiRenderer(GpuTextureCache textures, FontSet fonts, RenderTargetCache targets)
     {
         _textures = textures;
         _fonts = fonts;
+        _targets = targets;
         _layouts = new TextLayoutCache(fonts);
     }
 
@@ -67,6 +69,9 @@ internal sealed unsafe class UiRenderer
                         break;
                     case Text { Enabled: true } text:
                         DrawText(text, rect.Rect, alpha);
+                        break;
+                    case RawImage { Enabled: true } picture:
+                        DrawRawImage(picture, rect.Rect, alpha);
                         break;
                 }
             }
@@ -127,6 +132,21 @@ internal sealed unsafe class UiRenderer
             var roundness = GameMath.Clamp01(image.cornerRadius * 2 / MathF.Min(area.Width, area.Height));
             Raylib.DrawRectangleRoundedLinesEx(area, roundness, 12, image.outlineWidth, outline);
         }
+    }
+
+    /// <summary>
+    /// A camera's picture. Render textures hold their rows bottom first, as the canvas does (y up), so the picture is
+    /// drawn with its own rows the right way up; a render texture not drawn into yet shows nothing.
+    /// </summary>
+    private void DrawRawImage(RawImage picture, Rect rect, float alpha)
+    {
+        if (picture.texture is not { } texture || !_targets.TryGet(texture, out var target)) return;
+        var color = Faded(picture.color, alpha);
+        if (color.A == 0) return;
+        var area = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        if (picture.preserveAspect) area = Fit(area, texture.Width / (float)texture.Height);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, texture.Width, texture.Height), area, Vector2.Zero, 0, color);
+        DrawCalls++;
     }
 
     private void DrawText(Text text, Rect rect, float alpha)

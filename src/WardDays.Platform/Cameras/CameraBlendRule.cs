@@ -14,4 +14,19 @@ public readonly record struct CameraBlendRule(string From, string To, CameraBlen
         if (!fromMatches || !toMatches) return -1;
         return (From.Length > 0 ? 1 : 0) + (To.Length > 0 ? 1 : 0);
     }
+
+    /// <summary>The blend of the rule that names the pair most closely, else <paramref name="fallback"/>.</summary>
+    public static CameraBlend Resolve(CameraBlendRule[] rules, string from, string to, CameraBlend fallback)
+    {
+        var best = -1;
+        var blend = fallback;
+        foreach (var rule in rules)
+        {
+            var match = rule.Match(from, to);
+            if (match <= best) continue;
+            best = match;
+            blend = rule.Blend;
+        }
+        return blend;
+    }
 }

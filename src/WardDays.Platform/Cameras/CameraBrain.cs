@@ -39,20 +39,8 @@ public sealed class CameraBrain : Component
     public event Action<VirtualCameraBase?, VirtualCameraBase>? CameraActivated;
 
     /// <summary>The blend this brain uses from one camera to another.</summary>
-    public CameraBlend BlendBetween(VirtualCameraBase? from, VirtualCameraBase to)
-    {
-        var best = -1;
-        var blend = to.blendIn ?? defaultBlend;
-        var fromName = from?.Name ?? "";
-        foreach (var rule in customBlends)
-        {
-            var match = rule.Match(fromName, to.Name);
-            if (match <= best) continue;
-            best = match;
-            blend = rule.Blend;
-        }
-        return blend;
-    }
+    public CameraBlend BlendBetween(VirtualCameraBase? from, VirtualCameraBase to) =>
+        CameraBlendRule.Resolve(customBlends, from?.Name ?? "", to.Name, to.blendIn ?? defaultBlend);
 
     internal void UpdateBrain(CameraSystem cameras, GameClock clock)
     {

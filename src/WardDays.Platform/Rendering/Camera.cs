@@ -4,7 +4,9 @@ namespace WardDays.Platform.Rendering;
 
 /// <summary>
 /// A perspective camera looking along its transform's forward (+z). Screen points are pixels with the origin at the
-/// bottom-left, y up; a screen point's z is the distance in front of the camera.
+/// bottom-left, y up; a screen point's z is the distance in front of the camera. A camera with a
+/// <see cref="targetTexture"/> draws into that texture (its pixels are the texture's) and never onto the screen;
+/// it shows only the layers in <see cref="cullingMask"/>.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -14,6 +16,10 @@ public sealed class Camera : Component
     public float nearClip = 0.05f;
     public float farClip = 200f;
     public Color clearColor = new(0.55f, 0.75f, 0.9f);
+    public RenderTexture? targetTexture;
+
+    /// <summary>The layers this camera shows, one bit per layer (all by default).</summary>
+    public int cullingMask = -1;
 
     /// <summary>The main camera of the running host (null when there is none).</summary>
     public static Camera? Main => GameHost.Current.Render.MainCamera;
@@ -25,7 +31,15 @@ public sealed class Camera : Component
         set => fieldOfView = GameMath.Clamp(value, 1f, 179f);
     }
 
-    public float Aspect => SceneObject.Host is { } host ? host.ScreenWidth / (float)host.ScreenHeight : 0.5625f;
+    public float Aspect => PixelWidth / (float)PixelHeight;
+
+    /// <summary>Width of what the camera draws, in pixels: the target texture's, or the screen's.</summary>
+    public int PixelWidth => targetTexture?.Width ?? SceneObject.Host?.ScreenWidth ?? 540;
+
+    public int PixelHeight => targetTexture?.Height ?? SceneObject.Host?.ScreenHeight ?? 960;
+
+    /// <summary>Whether the camera draws objects on <paramref name="layer"/>.</summary>
+    public bool Shows(int layer) => layer is >= 0 and < 32 && (cullingMask & (1 << layer)) != 0;
 
     /// <summary>World → camera space (x right, y up, z forward), without scale.</summary>
     public Matrix4x4 ViewMatrix
@@ -40,20 +54,18 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var p = Vector3.Transform(world, ViewMatrix);
-        var host = SceneObject.Host!;
         var tan = MathF.Tan(fieldOfView * GameMath.Deg2Rad / 2f);
         var depth = MathF.Abs(p.Z) < 1e-6f ? 1e-6f : p.Z;
         var ndcX = p.X / (depth * tan * Aspect);
         var ndcY = p.Y / (depth * tan);
-        return new Vector3((ndcX + 1f) * 0.5f * host.ScreenWidth, (ndcY + 1f) * 0.5f * host.ScreenHeight, p.Z);
+        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (ndcY + 1f) * 0.5f * PixelHeight, p.Z);
     }
 
     public Ray ScreenPointToRay(Vector2 screen)
     {
-        var host = SceneObject.Host!;
         var tan = MathF.Tan(fieldOfView * GameMath.Deg2Rad / 2f);
-        var ndcX = screen.X / host.ScreenWidth * 2f - 1f;
-        var ndcY = screen.Y / host.ScreenHeight * 2f - 1f;
+        var ndcX = screen.X / PixelWidth * 2f - 1f;
+        var ndcY = screen.Y / PixelHeight * 2f - 1f;
         var local = Vector3.Normalize(new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f));
         return new Ray(Transform.Position, Vector3.Transform(local, Transform.Rotation));
     }

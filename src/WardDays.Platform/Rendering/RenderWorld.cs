@@ -9,14 +9,22 @@ public sealed class RenderWorld
     public IndexedSet<LineRenderer> Lines { get; } = new();
     public IndexedSet<ParticleSystem> ParticleSystems { get; } = new();
 
-    /// <summary>The camera tagged "MainCamera" that was enabled first, else the first enabled camera.</summary>
+    /// <summary>
+    /// The camera tagged "MainCamera" that was enabled first, else the first enabled camera; a camera that draws into
+    /// a texture is never the main one.
+    /// </summary>
     public Camera? MainCamera
     {
         get
         {
+            Camera? first = null;
             foreach (var camera in Cameras)
+            {
+                if (camera.targetTexture is not null) continue;
                 if (camera.SceneObject.CompareTag(Camera.MainCameraTag)) return camera;
-            return Cameras.Count > 0 ? Cameras[0] : null;
+                first ??= camera;
+            }
+            return first;
         }
     }
 
