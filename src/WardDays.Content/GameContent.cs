@@ -17,6 +17,7 @@ public static class GameContent
         DataAssets.Register(host);
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
         host.Scenes.Register(MainScene.Name, MainScene.Build);
+        host.Scenes.Register(HouseAdvertShowcase.Name, HouseAdvertShowcase.Build);
         host.Scenes.Register(WardPatientsShowcase.Name, WardPatientsShowcase.Build);
         host.Scenes.Register(WardFacesShowcase.Name, WardFacesShowcase.Build);
     }

@@ -105,7 +105,7 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
         IsRemoteConfigReady = RemoteConfigFile.TryRead(_dataDirectory, out var values, out var problem);
         _remote = values;
         if (problem is not null) Log.Warning($"Remote configuration is not available: {problem}");
-        else if (IsRemoteConfigReady) Log.Info($"Remote configuration: {values.Count} values from {RemoteConfigFile.FileName}.");
+        else if (IsRemoteConfigReady) Log.Info($"Remote configuration: {values.Count} {(values.Count == 1 ? "value" : "values")} from {RemoteConfigFile.FileName}.");
         else Log.Info($"Remote configuration: no {RemoteConfigFile.FileName}; the game's own settings apply.");
         RemoteConfigUpdated?.Invoke();
     }

@@ -31,7 +31,7 @@ internal static class HouseAdvertPoster
         var backdrop = Fill(canvas, "Backdrop", Sky);
         var sky = backdrop.Transform;
         Shape(sky, "Upper sky", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(4000, 900), SkyHigh, 0f, new Vector2(0.5f, 1f));
-        Shape(sky, "Sun", new Vector2(0.5f, 1f), new Vector2(250, -720), new Vector2(300, 300), Sun, 150f);
+        Shape(sky, "Sun", new Vector2(0.5f, 1f), new Vector2(290, -860), new Vector2(260, 260), Sun, 130f);
         Shape(sky, "Far hill", new Vector2(0.5f, 0f), new Vector2(-420, -900), new Vector2(2000, 2000), HillFar, 1000f, new Vector2(0.5f, 0f));
         Shape(sky, "Near hill", new Vector2(0.5f, 0f), new Vector2(520, -1150), new Vector2(2200, 2000), HillNear, 1000f, new Vector2(0.5f, 0f));
 
@@ -46,14 +46,14 @@ internal static class HouseAdvertPoster
 
     private static RectTransform Hospital(Transform sky)
     {
-        var body = Shape(sky, "Hospital", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(640, 520), Wall, 40f, new Vector2(0.5f, 0f));
+        var body = Shape(sky, "Hospital", new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(640, 500), Wall, 40f, new Vector2(0.5f, 0f));
         var b = body.Transform;
         Shape(b, "Roof", new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(700, 90), Trim, 45f, new Vector2(0.5f, 1f));
         for (var row = 0; row < 2; row++)
         for (var column = 0; column < 3; column++)
         {
             var x = (column - 1) * 190f;
-            var y = -150f - row * 150f;
+            var y = -140f - row * 140f;
             Shape(b, "Window", new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(120, 100), Window, 22f);
         }
         Shape(b, "Door", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(150, 170), Door, 28f, new Vector2(0.5f, 0f));
@@ -65,8 +65,8 @@ internal static class HouseAdvertPoster
 
     private static void Hearts(Transform sky)
     {
-        var places = new[] { new Vector2(-330, 1180), new Vector2(360, 1260), new Vector2(-190, 1330) };
-        var sizes = new[] { 120f, 96f, 72f };
+        var places = new[] { new Vector2(-400, 1010), new Vector2(-300, 1160), new Vector2(420, 760) };
+        var sizes = new[] { 110f, 76f, 90f };
         for (var i = 0; i < places.Length; i++)
         {
             var heart = Label(sky, "Heart", "\u2665", sizes[i], Heart, Vector2.Zero, new Vector2(sizes[i] * 1.4f, sizes[i] * 1.4f), bold: true);
