@@ -23,5 +23,8 @@ public static class GameContent
         host.Scenes.Register(InteractionUiShowcase.Name, InteractionUiShowcase.Build);
         host.Scenes.Register(InteractionPaintShowcase.Name, InteractionPaintShowcase.Build);
         host.Scenes.Register(InteractionCamerasShowcase.Name, InteractionCamerasShowcase.Build);
+        host.Scenes.Register(WardToolsShowcase.Name, WardToolsShowcase.Build);
+        host.Scenes.Register(WardEmergencyShowcase.Name, WardEmergencyShowcase.Build);
+        host.Scenes.Register(WardBurnedShowcase.Name, WardBurnedShowcase.Build);
     }
 }

@@ -241,7 +241,7 @@ public static class PatientBuilder
         wardrobe.pantsRenderer = pants;
         if (gender == Gender.Boy)
         {
-            var leg = PatientClothes.ShortsLeg(ThighRadius, 0.13f);
+            var leg = PatientClothes.ShortsLeg(ThighRadius, float.Lerp(ThighRadius, 0.05f, 0.13f / Thigh), 0.13f);
             foreach (var hip in legs.Select(l => l.Hip)) Follow(Part(hip, "Shorts leg", leg, wardrobe.pantsMaterials[0]), pants);
         }
 

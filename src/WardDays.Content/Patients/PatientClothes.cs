@@ -56,18 +56,20 @@ public static class PatientClothes
         var rings = new List<TubeRing>();
         foreach (var ring in pelvis) rings.Add(Grow(ring, Ease));
         // The seat is as wide as the legs below it at the crotch, so the shorts read as one garment.
-        rings[0] = rings[0] with { Y = crotch, HalfWidth = rings[1].HalfWidth };
+        rings[0] = rings[0] with { Y = crotch, HalfWidth = rings[1].HalfWidth, HalfDepth = rings[0].HalfDepth - 0.012f };
         rings.RemoveAll(ring => ring.Y >= waist);
         rings.Add(Grow(Sample(pelvis, waist), Ease) with { Y = waist });
         var mesh = BodyShapes.Tube(rings, segments: 20, roundness: 2.5f, capBottom: true, name: "Shorts");
         return (mesh, Drop(mesh, waist, crotch + 0.05f, 0.1f));
     }
 
-    /// <summary>A shorts leg round the thigh (hip space).</summary>
-    public static Mesh ShortsLeg(float thighRadius, float length)
+    /// <summary>A shorts leg round the thigh (hip space); its hem tucks in to the skin so the inside never shows.</summary>
+    public static Mesh ShortsLeg(float thighRadius, float hemRadius, float length)
     {
         var r = thighRadius + Ease;
-        return BodyShapes.Tube([new(-length, r * 1.08f, r * 1.02f), new(-length * 0.5f, r * 1.06f, r * 1.03f), new(0.03f, r * 1.1f, r * 1.05f)], segments: 14, roundness: 2f, name: "Shorts leg");
+        return BodyShapes.Tube(
+            [new(-length + 0.004f, hemRadius, hemRadius), new(-length, r * 1.06f, r * 1.02f), new(-length * 0.5f, r * 1.06f, r * 1.03f), new(0.03f, r * 1.1f, r * 1.05f)],
+            segments: 14, roundness: 2f, name: "Shorts leg");
     }
 
     /// <summary>A skirt (pelvis space) flaring from the waist, and the offsets that drop its back.</summary>

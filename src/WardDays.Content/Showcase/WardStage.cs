@@ -1,6 +1,8 @@
 using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Content.Patients;
+using WardDays.Content.Rooms;
+using WardDays.Content.Tools;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
@@ -42,6 +44,21 @@ public static class WardStage
         pose.Apply(rig);
         rig.FaceRenderer.Material!.SetInt(FaceFlipbook.TileProperty, (int)face);
         return patient;
+    }
+
+    /// <summary>A room with a dressed patient in <paramref name="pose"/> on its bed, filmed from one of its camera anchors.</summary>
+    public static RoomRig Room(SceneObject roomTemplate, Gender gender, int seed, PatientPose pose, FaceTile face, RoomView view, TaskType shownSet)
+    {
+        var room = SceneObject.Instantiate(roomTemplate);
+        var rig = RoomRig.Of(room);
+        Patient(gender, seed, pose, face, rig.CharacterPlacement);
+        // As a level does: only the sets its tasks use stay on the tray.
+        var tray = TrayRig.Of(rig.Tray);
+        foreach (var (type, set) in tray.Sets) set.SetActive(type == shownSet);
+        var anchor = rig.Views[view];
+        var camera = Camera(anchor.Position, anchor.Position + anchor.Forward, RoomRig.FieldOfView[view], Palette.Sky);
+        camera.Transform.Rotation = anchor.Rotation;
+        return rig;
     }
 
     public static void Floor(Color color, Vector3 size)
