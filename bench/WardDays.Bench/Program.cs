@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using WardDays.Bench;
 using WardDays.Platform;
+using WardDays.Platform.Input;
 
 // Steps headless scenes and reports per-frame time and managed allocation. Run with -c Release.
 const int frames = 2000;
@@ -25,4 +26,40 @@ using (var host = new GameHost())
     watch.Stop();
     host.Step(frameTime);
     Console.WriteLine($"{"instantiate: 200-object template",-44} mean {watch.Elapsed.TotalMilliseconds / copies,8:F4} ms per copy");
+}
+
+var uiInput = new ScriptedInput();
+using (var host = new GameHost(new GameHostOptions { Input = uiInput, ScreenWidth = 540, ScreenHeight = 960 }))
+{
+    UiScenario.Populate();
+    var frame = 0;
+    for (; frame < 120; frame++)
+    {
+        UiScenario.Drive(uiInput, frame);
+        host.Step(frameTime);
+    }
+    var ui = Measurement.Run($"ui: {UiScenario.ElementCount} elements laid out and hit-tested", frames, () =>
+    {
+        UiScenario.Drive(uiInput, frame++);
+        host.Step(frameTime);
+    });
+    Console.WriteLine(ui);
+}
+
+var paintInput = new ScriptedInput();
+using (var host = new GameHost(new GameHostOptions { Input = paintInput, ScreenWidth = 540, ScreenHeight = 960 }))
+{
+    var (counter, brush) = PaintScenario.Populate();
+    var frame = 0;
+    for (; frame < 120; frame++)
+    {
+        PaintScenario.Drive(paintInput, host, brush, frame);
+        host.Step(frameTime);
+    }
+    var paint = Measurement.Run($"paint: {PaintScenario.Resolution} x {PaintScenario.Resolution} texture painted and counted", frames, () =>
+    {
+        PaintScenario.Drive(paintInput, host, brush, frame++);
+        host.Step(frameTime);
+    });
+    Console.WriteLine($"{paint}   (coverage {counter.Ratio:P0})");
 }

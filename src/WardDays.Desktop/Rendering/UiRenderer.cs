@@ -60,9 +60,10 @@ internal sealed unsafe class UiRenderer
         var transformed = rect is not null && PushElementTransform(rect);
         if (rect is not null)
         {
-            foreach (var component in node.Components)
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                switch (component)
+                switch (components[i])
                 {
                     case Image { Enabled: true } image:
                         DrawImage(image, rect.Rect, alpha);

@@ -14,11 +14,21 @@ public static class UiLayout
     {
         var groups = _groups ??= new List<LayoutGroup>(16);
         groups.Clear();
-        root.GetComponentsInChildren(groups);
+        Collect(root, groups);
         for (var i = groups.Count - 1; i >= 0; i--)
             if (groups[i].Enabled) groups[i].Rebuild();
         for (var i = 0; i < groups.Count; i++)
             if (groups[i].Enabled) groups[i].Rebuild();
         groups.Clear();
+    }
+
+    private static void Collect(SceneObject node, List<LayoutGroup> into)
+    {
+        if (!node.ActiveInHierarchy && !node.IsTemplate) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { IsDestroyed: false } group) into.Add(group);
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i).SceneObject, into);
     }
 }

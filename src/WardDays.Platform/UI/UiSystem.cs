@@ -47,7 +47,7 @@ public sealed class UiSystem : IGuiInput
             var canvas = _canvases[c];
             var point = canvas.ScreenToCanvas(screenPoint);
             _scratch.Clear();
-            canvas.SceneObject.GetComponentsInChildren(_scratch);
+            Collect(canvas.SceneObject, _scratch);
             for (var i = _scratch.Count - 1; i >= 0; i--)
             {
                 var graphic = _scratch[i];
@@ -95,6 +95,17 @@ public sealed class UiSystem : IGuiInput
     }
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The active graphics of a tree in drawing order, walked by index so a hit test every frame allocates nothing.</summary>
+    private static void Collect(SceneObject node, List<Graphic> into)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsDestroyed: false } graphic) into.Add(graphic);
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i).SceneObject, into);
+    }
 
     private static bool BlocksRaycasts(Component graphic)
     {
