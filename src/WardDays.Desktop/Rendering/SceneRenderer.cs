@@ -24,6 +24,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
+    private readonly OutlinePass _outlines;
+    private readonly LinePass _lines = new();
+    private readonly ParticlePass _particles;
     private readonly Shader _shader;
     private RlMaterial _material;
     private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc, _uvTransformLoc;
@@ -36,6 +39,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes = meshes;
         _textures = textures;
+        _outlines = new OutlinePass(meshes);
+        _particles = new ParticlePass(textures);
         _shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
@@ -102,6 +107,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawSubMesh(mesh, slot, material, matrix);
             }
         }
+        _outlines.Draw(host);
+        DrawCalls += _outlines.DrawCalls;
 
         if (_transparent.Count > 0)
         {
@@ -113,6 +120,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             _transparent.Clear();
         }
+        _lines.Draw(host, camera);
+        _particles.Draw(host, camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -120,7 +129,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_shader);
+        _outlines.Dispose();
+    }
 
     /// <summary>Perspective for a camera looking along +z, into OpenGL's clip space (z from -1 at the near plane to 1 at the far one).</summary>
     public static Matrix4x4 Projection(Camera camera, float aspect)
