@@ -89,12 +89,16 @@ public sealed class GameDataManager : Component
 
     /// <summary>
     /// Buys the next upgrade of a line and saves. The line is checked before anything is paid, so a wrong value
-    /// costs the player nothing.
+    /// costs the player nothing, and an upgrade the player cannot pay for is not given away.
     /// </summary>
     public static void Upgrade(ulong cost, UpgradableType type)
     {
         if (!Enum.IsDefined(type)) throw new ArgumentException($"{(int)type} is not an upgrade line.", nameof(type));
-        Buy(cost, type);
+        if (!Buy(cost, type))
+        {
+            Log.Warning($"An upgrade of {type} for {cost} was asked with only {PlayerInfo.Money}: nothing was bought.");
+            return;
+        }
         switch (type)
         {
             case UpgradableType.Staff: PlayerInfo.IncreaseStaffLevel(); break;

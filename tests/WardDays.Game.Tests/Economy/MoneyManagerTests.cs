@@ -109,6 +109,18 @@ public sealed class MoneyManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_upgrade_the_player_cannot_pay_for_is_not_given_away()
+    {
+        Start();
+
+        GameDataManager.Upgrade(651, UpgradableType.Beds);
+
+        Assert.Equal((650UL, 0), (Player.Money, Player.GetBedsLevel()));
+        Assert.Empty(_game.Analytics.Events);
+        Assert.Contains(_game.LogCapture.Warnings, w => w.Message.Contains("nothing was bought"));
+    }
+
+    [Fact]
     public void An_upgrade_of_no_line_is_refused_before_anything_is_paid()
     {
         Start();
