@@ -63,3 +63,69 @@ using (var host = new GameHost(new GameHostOptions { Input = paintInput, ScreenW
     });
     Console.WriteLine($"{paint}   (coverage {counter.Ratio:P0})");
 }
+
+using (var host = new GameHost())
+{
+    TweenScenario.Populate();
+    var frame = 0;
+    for (; frame < 120; frame++)
+    {
+        TweenScenario.Drive(frame);
+        host.Step(frameTime);
+    }
+    var tweens = Measurement.Run($"tweens: {host.Tweens.ActiveCount} active, {TweenScenario.StartedPerFrame} started a frame", frames, () =>
+    {
+        TweenScenario.Drive(frame++);
+        host.Step(frameTime);
+    });
+    Console.WriteLine(tweens);
+}
+
+using (var host = new GameHost())
+{
+    AnimatorScenario.Populate();
+    var frame = 0;
+    for (; frame < 120; frame++)
+    {
+        AnimatorScenario.Drive(frame);
+        host.Step(frameTime);
+    }
+    var animators = Measurement.Run($"animators: {host.Animators.Count} with clips and triggers", frames, () =>
+    {
+        AnimatorScenario.Drive(frame++);
+        host.Step(frameTime);
+    });
+    Console.WriteLine(animators);
+}
+
+using (var host = new GameHost())
+{
+    PhysicsScenario.Populate();
+    var frame = 0;
+    for (; frame < 120; frame++)
+    {
+        PhysicsScenario.Drive(frame);
+        host.Step(frameTime);
+    }
+    var steps = new List<double>(frames * 2);
+    var physics = Measurement.Run($"physics: {host.Physics.ColliderCount} colliders, {PhysicsScenario.BodyCount} moving bodies", frames, () =>
+    {
+        var before = host.Clock.FixedStepCount;
+        PhysicsScenario.Drive(frame++);
+        host.Step(frameTime);
+        if (host.Clock.FixedStepCount != before) steps.Add(host.Physics.LastStepMilliseconds);
+    });
+    Console.WriteLine($"{physics}   ({PhysicsScenario.BodiesOnTheFloorOrAbove()} of {PhysicsScenario.BodyCount} bodies above the floor)");
+    steps.Sort();
+    Console.WriteLine($"{"physics step alone",-44} mean {steps.Average(),8:F4} ms   p99 {steps[(int)(steps.Count * 0.99)],8:F4} ms   ({steps.Count} steps)");
+}
+
+using (var host = new GameHost())
+{
+    ParticleScenario.Populate();
+    host.Run(120, frameTime);
+    var particles = Measurement.Run($"particles: {ParticleScenario.SystemCount} systems of {ParticleScenario.Capacity}", frames, () => host.Step(frameTime));
+    var live = 0;
+    for (var i = 0; i < host.Render.ParticleSystems.Count; i++) live += host.Render.ParticleSystems[i].ParticleCount;
+    Console.WriteLine($"{particles}   ({live} live)");
+}
