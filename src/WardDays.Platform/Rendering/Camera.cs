@@ -12,6 +12,9 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    /// <summary>What a camera outside any host (in a template) measures, the default window's size.</summary>
+    private const int DefaultPixelWidth = 540, DefaultPixelHeight = 960;
+
     public float fieldOfView = 50f;
     public float nearClip = 0.05f;
     public float farClip = 200f;
@@ -34,9 +37,9 @@ public sealed class Camera : Component
     public float Aspect => PixelWidth / (float)PixelHeight;
 
     /// <summary>Width of what the camera draws, in pixels: the target texture's, or the screen's.</summary>
-    public int PixelWidth => targetTexture?.Width ?? SceneObject.Host?.ScreenWidth ?? 540;
+    public int PixelWidth => targetTexture?.Width ?? SceneObject.Host?.ScreenWidth ?? DefaultPixelWidth;
 
-    public int PixelHeight => targetTexture?.Height ?? SceneObject.Host?.ScreenHeight ?? 960;
+    public int PixelHeight => targetTexture?.Height ?? SceneObject.Host?.ScreenHeight ?? DefaultPixelHeight;
 
     /// <summary>Whether the camera draws objects on <paramref name="layer"/>.</summary>
     public bool Shows(int layer) => layer is >= 0 and < 32 && (cullingMask & (1 << layer)) != 0;
