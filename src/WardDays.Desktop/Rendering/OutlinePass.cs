@@ -16,6 +16,7 @@ internal sealed unsafe class OutlinePass : IDisposable
 {
     private const int CullOurFront = 1;
     private const int CullOurBack = 0;
+    private const int ForgetAfterFrames = 600;
 
     private readonly GpuMeshCache _meshes;
     private readonly Shader _shader;
@@ -23,6 +24,7 @@ internal sealed unsafe class OutlinePass : IDisposable
     private readonly int _colorLoc;
     private readonly int _widthLoc;
     private readonly Dictionary<Mesh, Hull> _hulls = new(ReferenceEqualityComparer.Instance);
+    private int _frame;
 
     public OutlinePass(GpuMeshCache meshes)
     {
@@ -42,6 +44,7 @@ internal sealed unsafe class OutlinePass : IDisposable
     public void Draw(GameHost host)
     {
         DrawCalls = 0;
+        if (++_frame % ForgetAfterFrames == 0) Forget();
         var renderers = host.Render.Renderers;
         var culling = false;
         for (var i = 0; i < renderers.Count; i++)
@@ -69,22 +72,31 @@ internal sealed unsafe class OutlinePass : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 
+    /// <summary>The hull of <paramref name="mesh"/>, rebuilt in place when the mesh changed (a blend shape moving it, say).</summary>
     private Mesh HullOf(Mesh mesh)
     {
-        if (_hulls.TryGetValue(mesh, out var hull) && hull.Version == mesh.Version) return hull.Mesh;
-        var smooth = SmoothNormals(mesh);
-        var built = new Mesh
+        if (!_hulls.TryGetValue(mesh, out var hull))
         {
-            Name = $"{mesh.Name} (outline)",
-            Vertices = mesh.Vertices,
-            Normals = smooth,
-            Uvs = mesh.Uvs,
-            Indices = mesh.Indices,
-            SubMeshes = [new SubMesh(0, mesh.Indices.Length)],
-        };
-        built.MarkChanged();
-        _hulls[mesh] = new Hull(built, mesh.Version);
-        return built;
+            hull = new Hull { Mesh = new Mesh { Name = $"{mesh.Name} (outline)" }, Version = -1 };
+            _hulls[mesh] = hull;
+        }
+        hull.LastUsed = _frame;
+        if (hull.Version == mesh.Version) return hull.Mesh;
+        hull.Mesh.Vertices = mesh.Vertices;
+        hull.Mesh.Normals = SmoothNormals(mesh);
+        hull.Mesh.Uvs = mesh.Uvs;
+        hull.Mesh.Indices = mesh.Indices;
+        hull.Mesh.SubMeshes = [new SubMesh(0, mesh.Indices.Length)];
+        hull.Mesh.MarkChanged();
+        hull.Version = mesh.Version;
+        return hull.Mesh;
+    }
+
+    /// <summary>Forgets the hulls of meshes that have not been outlined for a while.</summary>
+    private void Forget()
+    {
+        foreach (var (mesh, hull) in _hulls)
+            if (_frame - hull.LastUsed > ForgetAfterFrames) _hulls.Remove(mesh);
     }
 
     private static Vector3[] SmoothNormals(Mesh mesh)
@@ -100,5 +112,10 @@ internal sealed unsafe class OutlinePass : IDisposable
         return normals;
     }
 
-    private readonly record struct Hull(Mesh Mesh, int Version);
+    private sealed class Hull
+    {
+        public required Mesh Mesh;
+        public int Version;
+        public int LastUsed;
+    }
 }

@@ -147,7 +147,7 @@ public readonly struct Tween : IWaitCondition, IEquatable<Tween>
         core.Kill();
     }
 
-    /// <summary>Jumps to the end and completes (a tween that loops for ever ends its current loop).</summary>
+    /// <summary>Jumps to the end and completes (a tween that loops for ever stops at the end of one loop).</summary>
     public void Complete() => Kill(complete: true);
 
     public bool Equals(Tween other) => _core == other._core && _version == other._version;

@@ -113,7 +113,7 @@ internal sealed class TweenCore(TweenRunner runner)
         if (finished && IsAlive) Finish();
     }
 
-    /// <summary>Jumps to the end (the end of the first loop for one that loops for ever) and completes.</summary>
+    /// <summary>Jumps to the end (the end of one loop for a tween that loops for ever) and completes.</summary>
     public void CompleteNow()
     {
         if (!IsAlive) return;

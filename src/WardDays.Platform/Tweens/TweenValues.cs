@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Platform.Rendering;
+using WardDays.Platform.UI;
 
 namespace WardDays.Platform.Tweens;
 
@@ -60,6 +61,21 @@ internal static class TweenValues
             case TweenProperty.FieldOfView:
                 ((Camera)t.Target!).FieldOfView = Lerp1(t, eased);
                 break;
+            case TweenProperty.AnchoredPosition:
+                var p = Lerp3(t, eased);
+                ((RectTransform)t.Target!).anchoredPosition = new Vector2(p.X, p.Y);
+                break;
+            case TweenProperty.GraphicColor:
+                var g = Vector4.Lerp(t.From, t.To, eased);
+                ((Graphic)t.Target!).color = new Color(g.X, g.Y, g.Z, g.W);
+                break;
+            case TweenProperty.GraphicAlpha:
+                var graphic = (Graphic)t.Target!;
+                graphic.color = graphic.color with { A = Lerp1(t, eased) };
+                break;
+            case TweenProperty.GroupAlpha:
+                ((CanvasGroup)t.Target!).alpha = Lerp1(t, eased);
+                break;
             case TweenProperty.FloatValue:
                 t.Runner.Invoke(t.FloatSetter, Lerp1(t, eased));
                 break;
@@ -74,7 +90,8 @@ internal static class TweenValues
     {
         TweenProperty.Rotation or TweenProperty.LocalRotation => GameMath.Angle(t.FromRotation, t.ToRotation),
         TweenProperty.MaterialColor => Vector4.Distance(t.From, t.To),
-        TweenProperty.Position or TweenProperty.LocalPosition or TweenProperty.LocalScale => Vector3.Distance(Xyz(t.From), Xyz(t.To)),
+        TweenProperty.GraphicColor => Vector4.Distance(t.From, t.To),
+        TweenProperty.Position or TweenProperty.LocalPosition or TweenProperty.LocalScale or TweenProperty.AnchoredPosition => Vector3.Distance(Xyz(t.From), Xyz(t.To)),
         _ => MathF.Abs(t.To.X - t.From.X),
     };
 
@@ -92,6 +109,14 @@ internal static class TweenValues
             case TweenProperty.MaterialFloat: return new Vector4(t.Material!.GetFloat(t.PropertyName!), 0f, 0f, 0f);
             case TweenProperty.BlendShapeWeight: return new Vector4(((SkinnedMeshRenderer)t.Target!).GetBlendShapeWeight(t.Index), 0f, 0f, 0f);
             case TweenProperty.FieldOfView: return new Vector4(((Camera)t.Target!).FieldOfView, 0f, 0f, 0f);
+            case TweenProperty.AnchoredPosition:
+                var p = ((RectTransform)t.Target!).anchoredPosition;
+                return new Vector4(p.X, p.Y, 0f, 0f);
+            case TweenProperty.GraphicColor:
+                var g = ((Graphic)t.Target!).color;
+                return new Vector4(g.R, g.G, g.B, g.A);
+            case TweenProperty.GraphicAlpha: return new Vector4(((Graphic)t.Target!).color.A, 0f, 0f, 0f);
+            case TweenProperty.GroupAlpha: return new Vector4(((CanvasGroup)t.Target!).alpha, 0f, 0f, 0f);
             default: return t.From;
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Tweens;
+using WardDays.Platform.UI;
 using WardDays.Testing;
 
 namespace WardDays.Platform.Tests.Tweens;
@@ -11,7 +12,7 @@ public sealed class TweenTargetTests : IDisposable
 
     public void Dispose() => _test.Dispose();
 
-    public static TheoryData<string> Kinds => ["local move", "world move", "rotate", "local rotate", "scale", "colour", "alpha", "float", "blend shape", "field of view"];
+    public static TheoryData<string> Kinds => ["local move", "world move", "rotate", "local rotate", "scale", "colour", "alpha", "float", "blend shape", "field of view", "ui position", "ui alpha", "group alpha"];
 
     /// <summary>Each kind, linear over 1 s, read halfway and at the end: (start, end) of the value it drives.</summary>
     [Theory]
@@ -30,6 +31,10 @@ public sealed class TweenTargetTests : IDisposable
         var camera = o.AddComponent<Camera>();
         camera.fieldOfView = 40f;
         var material = renderer.Material!;
+        var image = o.AddComponent<Image>();
+        var rect = image.RectTransform;
+        rect.anchoredPosition = new Vector2(100, 40);
+        var group = o.AddComponent<CanvasGroup>();
         material.SetFloat("_Opacity", 0.2f);
 
         Func<float> read;
@@ -81,6 +86,21 @@ public sealed class TweenTargetTests : IDisposable
                 tween = renderer.TweenBlendShape(0, 100f, 1f);
                 read = () => renderer.GetBlendShapeWeight(0);
                 expected = (0f, 100f);
+                break;
+            case "ui position":
+                tween = rect.TweenAnchoredPosition(new Vector2(300, 40), 1f);
+                read = () => rect.anchoredPosition.X;
+                expected = (100f, 300f);
+                break;
+            case "ui alpha":
+                tween = image.TweenAlpha(0.5f, 1f);
+                read = () => image.color.A;
+                expected = (1f, 0.5f);
+                break;
+            case "group alpha":
+                tween = group.TweenAlpha(0f, 1f);
+                read = () => group.alpha;
+                expected = (1f, 0f);
                 break;
             default:
                 tween = camera.TweenFieldOfView(28f, 1f);
