@@ -40,6 +40,22 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_start_delay_holds_the_first_particles_back()
+    {
+        var system = Make(s =>
+        {
+            s.startDelay = 0.5f;
+            s.emissionRate = 0f;
+            s.bursts.Add(new ParticleBurst { time = 0f, count = 5 });
+        });
+        system.Play();
+        _test.Step(9, Frame);
+        Assert.Equal(0, system.ParticleCount);
+        _test.Step(2, Frame);
+        Assert.Equal(5, system.ParticleCount);
+    }
+
+    [Fact]
     public void Bursts_come_at_their_time_in_every_cycle_and_a_one_shot_system_stops_after_its_duration()
     {
         var system = Make(s =>
