@@ -6,29 +6,41 @@ namespace WardDays.Platform.Input;
 /// Picks <see cref="Selectable"/> objects under the fingers: a press selects the selectable whose collider the main
 /// camera's ray through the finger meets first (on <see cref="LayerMask"/>), and dragging on selects each further one
 /// the finger passes over. With a <see cref="Limit"/>, selecting one more deselects the one selected longest ago.
-/// Fingers that started over the UI select nothing.
+/// Fingers that started over the UI select nothing. The settings belong to the scene that made them: a newly loaded
+/// scene starts with no limit, every layer but "Ignore Raycast", and presses on nothing keeping the selection.
 /// </summary>
 public sealed class SelectionSystem
 {
     private readonly List<Selectable> _selected = [];
     private int _limit;
+    private int _layerMask = PhysicsLayers.DefaultRaycastLayers;
+    private bool _deselectOnEmptyPress;
+    private Scenes.Scene? _settingsScene;
 
     /// <summary>Most objects selected at once; 0 for no limit. Lowering it deselects the earliest at once.</summary>
     public int Limit
     {
-        get => _limit;
+        get => Settled()._limit;
         set
         {
-            _limit = Math.Max(0, value);
+            Settled()._limit = Math.Max(0, value);
             KeepToLimit();
         }
     }
 
     /// <summary>Layers the pick ray looks at.</summary>
-    public int LayerMask { get; set; } = PhysicsLayers.DefaultRaycastLayers;
+    public int LayerMask
+    {
+        get => Settled()._layerMask;
+        set => Settled()._layerMask = value;
+    }
 
     /// <summary>A press on nothing selectable deselects everything.</summary>
-    public bool DeselectOnEmptyPress { get; set; }
+    public bool DeselectOnEmptyPress
+    {
+        get => Settled()._deselectOnEmptyPress;
+        set => Settled()._deselectOnEmptyPress = value;
+    }
 
     /// <summary>Selected objects, the earliest first.</summary>
     public IReadOnlyList<Selectable> Selected => _selected;
@@ -87,7 +99,19 @@ public sealed class SelectionSystem
 
     private void KeepToLimit()
     {
-        if (_limit == 0) return;
+        if (Limit == 0) return;
         while (_selected.Count > _limit) _selected[0].Deselect();
+    }
+
+    /// <summary>Puts the settings back to their defaults when another scene has been loaded since they were made.</summary>
+    private SelectionSystem Settled()
+    {
+        var scene = GameHost.CurrentOrNull?.Scenes.ActiveScene;
+        if (scene == _settingsScene) return this;
+        _settingsScene = scene;
+        _limit = 0;
+        _layerMask = PhysicsLayers.DefaultRaycastLayers;
+        _deselectOnEmptyPress = false;
+        return this;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Platform.Input;
 using WardDays.Platform.Physics;
+using WardDays.Platform.Scenes;
 using WardDays.Platform.UI;
 
 namespace WardDays.Platform.Tests.Input;
@@ -108,6 +109,18 @@ public sealed class PointerGestureTests : IDisposable
         Assert.Empty(Selection.Selected);
         _scene.Tap(atoms[1].Transform.Position);
         Assert.Empty(Selection.Selected);
+    }
+
+    [Fact]
+    public void The_selection_settings_belong_to_the_scene_that_made_them()
+    {
+        Selection.Limit = 1;
+        Selection.LayerMask = PhysicsLayers.GetMask("Hand");
+        _scene.Test.Host.Scenes.Register("Next level", _ => { });
+        SceneManager.LoadScene("Next level");
+        _scene.Test.Step();
+        Assert.Equal(0, Selection.Limit);
+        Assert.Equal(PhysicsLayers.DefaultRaycastLayers, Selection.LayerMask);
     }
 
     [Fact]
