@@ -52,5 +52,18 @@ public static class PatientBones
         LeftHip, LeftKnee, LeftAnkle, RightHip, RightKnee, RightAnkle,
     ];
 
+    /// <summary>Each bone's parent bone (the pelvis hangs from the patient's root).</summary>
+    public static readonly IReadOnlyDictionary<string, string?> Parents = new Dictionary<string, string?>
+    {
+        [Pelvis] = null, [Spine] = Pelvis, [Chest] = Spine, [Neck] = Chest, [Head] = Neck,
+        [LeftShoulder] = Chest, [LeftElbow] = LeftShoulder, [LeftForearm] = LeftElbow, [LeftWrist] = LeftForearm,
+        [RightShoulder] = Chest, [RightElbow] = RightShoulder, [RightForearm] = RightElbow, [RightWrist] = RightForearm,
+        [LeftHip] = Pelvis, [LeftKnee] = LeftHip, [LeftAnkle] = LeftKnee,
+        [RightHip] = Pelvis, [RightKnee] = RightHip, [RightAnkle] = RightKnee,
+    };
+
+    /// <summary>The path of an animated bone below the patient's root ("Pelvis/Spine/Chest"), as clips address it.</summary>
+    public static string PathOf(string bone) => Parents[bone] is { } parent ? $"{PathOf(parent)}/{bone}" : bone;
+
     public static readonly string[] Anchors = [LeftHipSpot, RightHipSpot, LeftHandSpot, RightHandSpot, LeftForearmSpot, RightForearmSpot, LegWoundSpot, ArmWoundSpot];
 }

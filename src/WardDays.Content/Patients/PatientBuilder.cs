@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
+using WardDays.Platform.Animation;
 using WardDays.Platform.Rendering;
 
 namespace WardDays.Content.Patients;
@@ -8,7 +9,8 @@ namespace WardDays.Content.Patients;
 /// <summary>
 /// Builds the boy and girl patient templates: about 1.35 m, a big friendly head, soft rounded limbs, dressed in a
 /// T-shirt and shorts (the girl in a skirt) and trainers. The bones, anchors and their frames are documented on
-/// <see cref="PatientRig"/>; the wardrobe on <see cref="PatientWardrobe"/>.
+/// <see cref="PatientRig"/>, the wardrobe on <see cref="PatientWardrobe"/>; an <see cref="Animator"/> on the root plays
+/// <see cref="PatientAnimation.Controller"/>.
 /// </summary>
 public static class PatientBuilder
 {
@@ -74,6 +76,7 @@ public static class PatientBuilder
         })];
         for (var i = 1; i < wardrobe.hairStyles.Length; i++) wardrobe.hairStyles[i].SetActive(false);
         wardrobe.hairRenderer = wardrobe.hairStyles[0].GetComponent<MeshRenderer>();
+        root.AddComponent<Animator>().controller = PatientAnimation.Controller;
         return root;
     }
 

@@ -79,8 +79,9 @@ public static class PatientClothes
         var hips = Grow(Sample(pelvis, -0.03f), Ease + 0.006f);
         var rings = new List<TubeRing>
         {
-            new(hemY, hips.HalfWidth + 0.05f, hips.HalfDepth + 0.055f, hips.CentreZ),
-            new(hemY + 0.02f, hips.HalfWidth + 0.045f, hips.HalfDepth + 0.05f, hips.CentreZ),
+            // The flare goes out to the sides only; front and back stay close, so she can lie on her back or front.
+            new(hemY, hips.HalfWidth + 0.055f, hips.HalfDepth + 0.014f, hips.CentreZ + 0.004f),
+            new(hemY + 0.02f, hips.HalfWidth + 0.05f, hips.HalfDepth + 0.012f, hips.CentreZ + 0.004f),
             hips,
             Grow(Sample(pelvis, 0.03f), Ease + 0.004f),
             top,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Platform;
 using B = WardDays.Content.Patients.PatientBones;
 
 namespace WardDays.Content.Patients;
@@ -45,7 +46,7 @@ public static class PatientPoses
     public static readonly PatientPose RollOver = new("OnRollOver", new Vector3(0, 0.1f, -0.02f), new Dictionary<string, Vector3>
     {
         [B.Pelvis] = new(90, 0, 0),
-        [B.Spine] = new(-4, 0, 0), [B.Neck] = new(-14, 70, 0), [B.Head] = new(0, 15, 0),
+        [B.Spine] = new(-4, 0, 0), [B.Neck] = new(-24, 70, 0), [B.Head] = new(-6, 15, 0),
         [B.LeftShoulder] = new(0, 0, -10), [B.RightShoulder] = new(0, 0, 10),
         [B.LeftForearm] = new(0, 180, 0), [B.RightForearm] = new(0, 180, 0),
         [B.LeftHip] = new(0, 0, -4), [B.RightHip] = new(0, 0, 4),
@@ -93,7 +94,7 @@ public static class PatientPoses
     /// <summary>Both arms up, hands meeting over the head in a heart.</summary>
     public static readonly PatientPose Heart = SitUp.With("Heart",
         (B.LeftShoulder, new Vector3(0, 0, -150)), (B.RightShoulder, new Vector3(0, 0, 150)),
-        (B.LeftElbow, new Vector3(0, 0, -75)), (B.RightElbow, new Vector3(0, 0, 75)),
+        (B.LeftElbow, new Vector3(0, 0, -48)), (B.RightElbow, new Vector3(0, 0, 48)),
         (B.LeftForearm, new Vector3(0, 0, 0)), (B.RightForearm, new Vector3(0, 0, 0)),
         (B.Head, new Vector3(0, 0, 6)));
 
@@ -134,9 +135,34 @@ public static class PatientPoses
         (B.LeftShoulder, new Vector3(-20, 0, -25)), (B.LeftElbow, new Vector3(-90, 0, 0)),
         (B.RightHip, new Vector3(-10, 0, 10)), (B.RightKnee, new Vector3(20, 0, 0))).At(PatientPose.StandingPelvis - new Vector3(0, 0.02f, 0));
 
+    /// <summary>Half-way through rolling over: on the right side, facing the tray side of the bed.</summary>
+    public static readonly PatientPose SideRoll = RollOver.With("SideRoll",
+        (B.Pelvis, GameMath.ToEuler(Quaternion.Concatenate(GameMath.Euler(-90, 0, 180), GameMath.Euler(0, 0, -90)))),
+        (B.Neck, new Vector3(0, 30, 0)), (B.Head, Vector3.Zero), (B.LeftForearm, new Vector3(0, 90, 0)), (B.RightForearm, new Vector3(0, 90, 0)),
+        (B.LeftHip, new Vector3(-25, 0, -4)), (B.LeftKnee, new Vector3(35, 0, 0))).At(new Vector3(0.02f, 0.16f, -0.02f));
+
+    /// <summary>A breath in while lying: the chest lifts a little.</summary>
+    public static readonly PatientPose SleepFrontBreath = SleepFront.With("SleepFrontBreath", (B.Spine, new Vector3(7.5f, 0, 0)), (B.Neck, new Vector3(9, 0, 0)));
+
+    public static readonly PatientPose LeftWristHalf = SleepFront.With("LeftWristHalf", (B.LeftShoulder, new Vector3(0, 0, -14)), (B.LeftForearm, new Vector3(0, 90, 0)));
+    public static readonly PatientPose RightWristHalf = SleepFront.With("RightWristHalf", (B.RightShoulder, new Vector3(0, 0, 14)), (B.RightForearm, new Vector3(0, 90, 0)));
+
+    /// <summary>Just sat down on the edge, still upright: the sit settles from here.</summary>
+    public static readonly PatientPose SitPerch = Sit.With("SitPerch", (B.Spine, new Vector3(-2, 0, 0)), (B.LeftKnee, new Vector3(70, 0, 0)), (B.RightKnee, new Vector3(70, 0, 0))).At(Sit.PelvisPosition + new Vector3(0, 0.02f, 0));
+
+    public static readonly PatientPose ThumbsUpPump = ThumbsUp.With("ThumbsUpPump", (B.RightShoulder, new Vector3(-65, 0, 18)), (B.RightElbow, new Vector3(-95, 0, 0)));
+    public static readonly PatientPose AngryHumph = Angry.With("AngryHumph", (B.Neck, new Vector3(-10, 38, 0)), (B.Spine, new Vector3(-8, 0, 0)));
+    public static readonly PatientPose HeartSway = Heart.With("HeartSway", (B.Spine, new Vector3(-4, 0, 6)));
+    public static readonly PatientPose ThanksBow = Thanks.With("ThanksBow", (B.Spine, new Vector3(22, 0, 0)), (B.Neck, new Vector3(16, 0, 0)));
+    public static readonly PatientPose CrySob = Cry.With("CrySob", (B.Spine, new Vector3(19, 0, 0)), (B.LeftShoulder, new Vector3(-46, 0, 4)), (B.RightShoulder, new Vector3(-46, 0, -4)));
+
     /// <summary>How far the floor is below the mattress top, for poses that leave the bed.</summary>
     public const float RoomFloorDepth = 0.62f;
 
     public static IReadOnlyList<PatientPose> All =>
-        [Stand, SleepFront, Sit, RollOver, LeftWristUp, RightWristUp, SitUp, ThumbsUp, Angry, Threat, ThreatShake, Heart, Thanks, Cry, ClapOpen, ClapShut, StandBeside, DanceLeft, DanceRight];
+    [
+        Stand, SleepFront, SleepFrontBreath, Sit, SitPerch, RollOver, SideRoll, LeftWristHalf, LeftWristUp, RightWristHalf, RightWristUp, SitUp,
+        ThumbsUp, ThumbsUpPump, Angry, AngryHumph, Threat, ThreatShake, Heart, HeartSway, Thanks, ThanksBow, Cry, CrySob, ClapOpen, ClapShut,
+        StandBeside, DanceLeft, DanceRight,
+    ];
 }

@@ -13,6 +13,6 @@ public static class WardBurnedShowcase
     public static void Build(Scene scene)
     {
         RoomLighting.Apply(scene);
-        WardStage.Room(BurnedRoom.Build(), Gender.Girl, 9, PatientPoses.SleepFront, FaceTile.Happy, RoomView.Overview, TaskType.BurnWoundTreatment);
+        WardStage.Room(BurnedRoom.Build(), Gender.Girl, 9, "Lying", FaceTile.Happy, RoomView.Overview, TaskType.BurnWoundTreatment);
     }
 }

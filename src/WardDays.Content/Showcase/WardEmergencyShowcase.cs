@@ -13,6 +13,6 @@ public static class WardEmergencyShowcase
     public static void Build(Scene scene)
     {
         RoomLighting.Apply(scene);
-        WardStage.Room(EmergencyRoom.Build(), Gender.Boy, 4, PatientPoses.SleepFront, FaceTile.Idle, RoomView.Overview, TaskType.IntramuscularInjection);
+        WardStage.Room(EmergencyRoom.Build(), Gender.Boy, 4, "Lying", FaceTile.Idle, RoomView.Overview, TaskType.IntramuscularInjection);
     }
 }

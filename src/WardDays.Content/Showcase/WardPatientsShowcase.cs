@@ -1,14 +1,17 @@
 using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Content.Patients;
+using WardDays.Content.Rooms;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
-using B = WardDays.Content.Patients.PatientBones;
 
 namespace WardDays.Content.Showcase;
 
-/// <summary>Both patients side by side in several outfits, poses and faces, to judge proportions and dress-up at a glance.</summary>
+/// <summary>
+/// Both patients in several outfits, poses and faces: standing and dancing in front, and behind them two in bed giving
+/// their end-of-visit gestures, to judge proportions, dress-up and the animator's poses at a glance.
+/// </summary>
 public static class WardPatientsShowcase
 {
     public const string Name = "Showcase/WardPatients";
@@ -16,28 +19,32 @@ public static class WardPatientsShowcase
     public static void Build(Scene scene)
     {
         WardStage.Light(scene);
-        WardStage.Floor(Palette.Paving, new Vector3(8f, 0.1f, 8f));
-        WardStage.Camera(new Vector3(0, 1.7f, -7.4f), new Vector3(0, 0.62f, 0.1f), 33f, Palette.Sky);
+        WardStage.Floor(Palette.Paving, new Vector3(9f, 0.1f, 9f));
+        WardStage.Camera(new Vector3(0, 3.1f, -6.3f), new Vector3(0, 0.62f, 0.45f), 34f, Palette.Sky);
 
-        Place(WardStage.Patient(Gender.Boy, 3, PatientPoses.Stand, FaceTile.Happy), new Vector3(-0.4f, 0, -0.7f), 10f);
-        Place(WardStage.Patient(Gender.Girl, 5, PatientPoses.Stand, FaceTile.Idle), new Vector3(0.4f, 0, -0.7f), -10f);
-        Place(WardStage.Patient(Gender.Boy, 8, Upright(PatientPoses.ThumbsUp), FaceTile.Happy), new Vector3(-1.05f, 0, 0.5f), 15f);
-        Place(WardStage.Patient(Gender.Girl, 12, PatientPoses.DanceLeft, FaceTile.Hypnotised), new Vector3(-0.35f, 0, 0.75f), 5f);
-        Place(WardStage.Patient(Gender.Girl, 2, Upright(PatientPoses.Thanks), FaceTile.Sad), new Vector3(0.35f, 0, 0.75f), -5f);
-        Place(WardStage.Patient(Gender.Boy, 21, Upright(PatientPoses.Angry), FaceTile.Angry), new Vector3(1.05f, 0, 0.5f), -15f);
+        Stand(WardStage.Patient(Gender.Boy, 3, "Idle", FaceTile.Happy), new Vector3(-0.42f, 0, -1.25f), 10f);
+        Stand(WardStage.Patient(Gender.Girl, 5, "Idle", FaceTile.Idle), new Vector3(0.42f, 0, -1.25f), -10f);
+        Stand(WardStage.Patient(Gender.Girl, 12, "Dance", FaceTile.Hypnotised, normalizedTime: 0.25f), new Vector3(-0.92f, 0, -0.2f), 20f);
+        Stand(WardStage.Patient(Gender.Boy, 21, "Dance", FaceTile.Confused, normalizedTime: 0.75f), new Vector3(0.92f, 0, -0.2f), -20f);
+
+        InBed(Gender.Boy, 8, "ThumbsUpLoop", FaceTile.Happy, new Vector3(-0.6f, 0, 1.3f));
+        InBed(Gender.Girl, 2, "ShowHeartLoop", FaceTile.Happy, new Vector3(0.6f, 0, 1.3f));
     }
 
-    /// <summary>The arms and head of a gesture on a standing body.</summary>
-    private static PatientPose Upright(PatientPose gesture)
-    {
-        var arms = new[] { B.LeftShoulder, B.LeftElbow, B.LeftForearm, B.LeftWrist, B.RightShoulder, B.RightElbow, B.RightForearm, B.RightWrist, B.Neck, B.Head };
-        return PatientPoses.Stand.With(gesture.Name, [.. arms.Where(gesture.Rotations.ContainsKey).Select(bone => (bone, gesture.Rotations[bone]))]);
-    }
-
-    /// <summary>Turns the patient to face the camera (−z) with a little angle.</summary>
-    private static void Place(SceneObject patient, Vector3 position, float yaw)
+    /// <summary>Turns a standing patient to face the camera (−z), with a little angle.</summary>
+    private static void Stand(SceneObject patient, Vector3 position, float yaw)
     {
         patient.Transform.Position = position;
         patient.Transform.EulerAngles = new Vector3(0, 180f + yaw, 0);
+    }
+
+    /// <summary>A bed with its foot towards the camera and a patient sitting up in it, mid-gesture.</summary>
+    private static void InBed(Gender gender, int seed, string state, FaceTile face, Vector3 position)
+    {
+        var ward = new SceneObject($"Bed {state}");
+        HospitalBed.Build(ward.Transform, position, RoomStyle.Emergency);
+        var placement = new SceneObject("Placement", ward.Transform).Transform;
+        placement.LocalPosition = position + new Vector3(0, HospitalBed.MattressTop, 0);
+        WardStage.Patient(gender, seed, state, face, placement, normalizedTime: 0.3f);
     }
 }

@@ -5,6 +5,7 @@ using WardDays.Content.Rooms;
 using WardDays.Content.Tools;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
+using WardDays.Platform.Animation;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
 
@@ -35,23 +36,34 @@ public static class WardStage
         return camera;
     }
 
-    /// <summary>A copy of the patient template of that gender in the scene, dressed at random from <paramref name="seed"/>, posed and showing <paramref name="face"/>.</summary>
-    public static SceneObject Patient(Gender gender, int seed, PatientPose pose, FaceTile face, Transform? parent = null)
+    /// <summary>
+    /// A copy of the patient template of that gender in the scene, dressed at random from <paramref name="seed"/>,
+    /// playing animator state <paramref name="state"/> from <paramref name="normalizedTime"/> and showing <paramref name="face"/>.
+    /// </summary>
+    public static SceneObject Patient(Gender gender, int seed, string state, FaceTile face, Transform? parent = null, float normalizedTime = 0f)
     {
         var patient = SceneObject.Instantiate(PatientBuilder.Build(gender), parent);
         patient.GetComponent<PatientWardrobe>()!.DressAtRandom(new RandomSource(seed));
-        var rig = PatientRig.Of(patient);
-        pose.Apply(rig);
-        rig.FaceRenderer.Material!.SetInt(FaceFlipbook.TileProperty, (int)face);
+        patient.GetComponent<Animator>()!.Play(state, 0, normalizedTime);
+        PatientRig.Of(patient).FaceRenderer.Material!.SetInt(FaceFlipbook.TileProperty, (int)face);
         return patient;
     }
 
-    /// <summary>A room with a dressed patient in <paramref name="pose"/> on its bed, filmed from one of its camera anchors.</summary>
-    public static RoomRig Room(SceneObject roomTemplate, Gender gender, int seed, PatientPose pose, FaceTile face, RoomView view, TaskType shownSet)
+    /// <summary>A dressed patient held still in <paramref name="pose"/> (its animator off), showing <paramref name="face"/>.</summary>
+    public static SceneObject Patient(Gender gender, int seed, PatientPose pose, FaceTile face, Transform? parent = null)
+    {
+        var patient = Patient(gender, seed, "Idle", face, parent);
+        patient.GetComponent<Animator>()!.Enabled = false;
+        pose.Apply(PatientRig.Of(patient));
+        return patient;
+    }
+
+    /// <summary>A room with a dressed patient on its bed playing <paramref name="state"/>, filmed from one of its camera anchors.</summary>
+    public static RoomRig Room(SceneObject roomTemplate, Gender gender, int seed, string state, FaceTile face, RoomView view, TaskType shownSet)
     {
         var room = SceneObject.Instantiate(roomTemplate);
         var rig = RoomRig.Of(room);
-        Patient(gender, seed, pose, face, rig.CharacterPlacement);
+        Patient(gender, seed, state, face, rig.CharacterPlacement);
         // As a level does: only the sets its tasks use stay on the tray.
         var tray = TrayRig.Of(rig.Tray);
         foreach (var (type, set) in tray.Sets) set.SetActive(type == shownSet);
