@@ -6,16 +6,19 @@ using Mesh = WardDays.Platform.Rendering.Mesh;
 namespace WardDays.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each mesh once (again only when its version changes) and frees what has not been drawn for a while.
+/// Uploads each mesh once (again only when its triangles change; moved vertices are rewritten in place) and frees what has not been drawn for a while.
 /// A submesh becomes one or more GPU meshes: raylib indexes with 16 bits, so big ones are cut into chunks.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private const int MaxChunkVertices = 65535;
+    private const int PositionBuffer = 0;
+    private const int NormalBuffer = 2;
     private const int EvictAfterFrames = 600;
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _evict = [];
+    private float[] _scratch = new float[3 * 1024];
     private int _frame;
 
     public int Count => _entries.Count;
@@ -23,12 +26,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     /// <summary>The GPU chunks of one submesh of <paramref name="mesh"/>.</summary>
     public RlMesh[] Get(Mesh mesh, int subMesh)
     {
-        if (!_entries.TryGetValue(mesh, out var entry) || entry.Version != mesh.Version)
+        if (!_entries.TryGetValue(mesh, out var entry) || entry.Topology != mesh.TopologyVersion)
         {
             if (entry is not null) Unload(entry);
             entry = Upload(mesh);
             _entries[mesh] = entry;
         }
+        else if (entry.Version != mesh.Version) UpdateVertices(mesh, entry);
         entry.LastUsed = _frame;
         return subMesh < entry.SubMeshes.Length ? entry.SubMeshes[subMesh] : [];
     }
@@ -57,20 +61,52 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private static Entry Upload(Mesh mesh)
     {
         var subMeshes = new RlMesh[mesh.SubMeshes.Length][];
+        var sources = new int[mesh.SubMeshes.Length][][];
         for (var s = 0; s < subMeshes.Length; s++)
         {
             var chunks = new List<RlMesh>(1);
+            var orders = new List<int[]>(1);
             var range = mesh.SubMeshes[s];
             var start = range.IndexStart;
             var end = range.IndexStart + range.IndexCount;
-            while (start + 2 < end) start = UploadChunk(mesh, start, end, chunks);
+            while (start + 2 < end) start = UploadChunk(mesh, start, end, chunks, orders);
             subMeshes[s] = [.. chunks];
+            sources[s] = [.. orders];
         }
-        return new Entry { Version = mesh.Version, SubMeshes = subMeshes };
+        return new Entry { Version = mesh.Version, Topology = mesh.TopologyVersion, SubMeshes = subMeshes, Sources = sources };
+    }
+
+    /// <summary>Moved vertices (a blend shape at work): rewrite positions and normals in the buffers that exist.</summary>
+    private void UpdateVertices(Mesh mesh, Entry entry)
+    {
+        for (var s = 0; s < entry.SubMeshes.Length; s++)
+        for (var c = 0; c < entry.SubMeshes[s].Length; c++)
+        {
+            var order = entry.Sources[s][c];
+            var chunk = entry.SubMeshes[s][c];
+            if (_scratch.Length < order.Length * 3) _scratch = new float[order.Length * 3];
+            for (var v = 0; v < order.Length; v++)
+            {
+                var p = mesh.Vertices[order[v]];
+                _scratch[v * 3] = p.X;
+                _scratch[v * 3 + 1] = p.Y;
+                _scratch[v * 3 + 2] = p.Z;
+            }
+            fixed (float* data = _scratch) Raylib.UpdateMeshBuffer(chunk, PositionBuffer, data, order.Length * 3 * sizeof(float), 0);
+            for (var v = 0; v < order.Length; v++)
+            {
+                var n = order[v] < mesh.Normals.Length ? mesh.Normals[order[v]] : Vector3.UnitY;
+                _scratch[v * 3] = n.X;
+                _scratch[v * 3 + 1] = n.Y;
+                _scratch[v * 3 + 2] = n.Z;
+            }
+            fixed (float* data = _scratch) Raylib.UpdateMeshBuffer(chunk, NormalBuffer, data, order.Length * 3 * sizeof(float), 0);
+        }
+        entry.Version = mesh.Version;
     }
 
     /// <summary>Uploads triangles from <paramref name="start"/> until the chunk is full; returns where it stopped.</summary>
-    private static int UploadChunk(Mesh mesh, int start, int end, List<RlMesh> chunks)
+    private static int UploadChunk(Mesh mesh, int start, int end, List<RlMesh> chunks, List<int[]> orders)
     {
         var remap = new Dictionary<int, ushort>();
         var order = new List<int>();
@@ -125,8 +161,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             }
         }
         for (var k = 0; k < indices.Count; k++) gpu.Indices[k] = indices[k];
-        Raylib.UploadMesh(ref gpu, false);
+        // Meshes whose vertices move later (blend shapes) are updated in place, so upload them as dynamic buffers.
+        Raylib.UploadMesh(ref gpu, true);
         chunks.Add(gpu);
+        orders.Add([.. order]);
         return i;
     }
 
@@ -140,6 +178,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private sealed class Entry
     {
         public int Version;
+        public int Topology;
+        public int[][][] Sources = [];
         public int LastUsed;
         public RlMesh[][] SubMeshes = [];
     }

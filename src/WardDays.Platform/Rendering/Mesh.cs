@@ -16,8 +16,11 @@ public sealed class Mesh : Asset
     public int[] Indices = [];
     public SubMesh[] SubMeshes = [];
 
-    /// <summary>Bumped by <see cref="MarkChanged"/>; the frontend re-uploads when it differs from what it has.</summary>
+    /// <summary>Bumped by every change; the frontend re-uploads when it differs from what it has.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Bumped only when the triangles or the vertex count change; otherwise the frontend updates positions and normals in place.</summary>
+    public int TopologyVersion { get; private set; }
 
     public Bounds Bounds { get; private set; }
 
@@ -27,6 +30,14 @@ public sealed class Mesh : Asset
     public void MarkChanged()
     {
         if (SubMeshes.Length == 0) SubMeshes = [new SubMesh(0, Indices.Length)];
+        RecalculateBounds();
+        Version++;
+        TopologyVersion++;
+    }
+
+    /// <summary>After moving vertices or bending normals without touching the triangles (blend shapes, deformers).</summary>
+    public void MarkVerticesChanged()
+    {
         RecalculateBounds();
         Version++;
     }

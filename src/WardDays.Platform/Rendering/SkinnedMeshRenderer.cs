@@ -103,7 +103,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             var normals = _deformed.Normals;
             for (var i = 0; i < normals.Length; i++) normals[i] = GameMath.NormalizeSafe(normals[i]);
         }
-        _deformed.MarkChanged();
+        if (_deformedFrom == source && _deformedFromVersion == source.Version) _deformed.MarkVerticesChanged();
+        else _deformed.MarkChanged();
         _deformedFrom = source;
         _deformedFromVersion = source.Version;
         _dirty = false;
