@@ -1,4 +1,6 @@
 using WardDays.Platform;
+using WardDays.Platform.Animation;
+using WardDays.Platform.UI;
 
 namespace WardDays.Game.Services;
 
@@ -45,6 +47,12 @@ public static class Utils
         if (list.Count == 0) return;
         (list[firstIndex], list[secondIndex]) = (list[secondIndex], list[firstIndex]);
     }
+
+    /// <summary>The length in seconds of the state <paramref name="animator"/> is playing in layer <paramref name="layerIndex"/>.</summary>
+    public static float GetCurrentStateLength(Animator animator, int layerIndex) => animator.GetCurrentStateInfo(layerIndex).Length;
+
+    /// <summary>Lays out every rectangle of <paramref name="root"/> and its children at once, so a changed text is measured this frame.</summary>
+    public static void UpdateLayoutGroups(SceneObject root) => UiLayout.Rebuild(root);
 
     /// <summary>Row <paramref name="rowIndex"/> of a two-dimensional array, in column order.</summary>
     public static List<T> GetJustOneDimensionOfArray<T>(T[,] array, int rowIndex)
