@@ -186,13 +186,22 @@ public static class PatientBuilder
         return new PatientRig.Arm(shoulder, elbow, forearm, wrist, hand, handSpot, forearmSpot);
     }
 
+    /// <summary>A soft mitten of a hand: the palm, four short fingers side by side and the thumb towards the body.</summary>
     private static Mesh HandMesh(float side)
     {
         var b = new MeshBuilder();
-        BodyShapes.AddEllipsoid(b, new Vector3(0, -0.005f, 0), new Vector3(0.04f, 0.052f, 0.021f), 12, 8);
+        BodyShapes.AddEllipsoid(b, new Vector3(0, 0.004f, 0), new Vector3(0.037f, 0.036f, 0.02f), 12, 8);
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var x = (-0.0255f + finger * 0.017f) * side;
+            var length = finger is 1 or 2 ? 0.034f : 0.028f;
+            // The fingers curl a little towards the palm (−z), the way a relaxed hand rests.
+            b.Transform = Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateTranslation(x, -0.022f, -0.002f);
+            BodyShapes.AddTube(b, BodyShapes.LimbRings(length, 0.0092f, 0.0085f, flatten: 0.95f, capRings: 3), 8, 2f, false, false);
+        }
         // The thumb sits on the side towards the body, as it does with the backs of the hands forward.
-        b.Transform = Matrix4x4.CreateRotationZ(0.55f * side) * Matrix4x4.CreateTranslation(-0.034f * side, 0.012f, -0.004f);
-        BodyShapes.AddTube(b, BodyShapes.LimbRings(0.035f, 0.014f, 0.012f, capRings: 3), 10, 2f, false, false);
+        b.Transform = Matrix4x4.CreateRotationZ(0.6f * side) * Matrix4x4.CreateTranslation(-0.033f * side, 0.006f, -0.006f);
+        BodyShapes.AddTube(b, BodyShapes.LimbRings(0.032f, 0.0115f, 0.0105f, capRings: 3), 10, 2f, false, false);
         b.Transform = Matrix4x4.Identity;
         return b.Build("Hand");
     }

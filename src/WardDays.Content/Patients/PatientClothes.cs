@@ -21,9 +21,9 @@ public static class PatientClothes
     /// <summary>The T-shirt's body (spine space) and its hem-lift offsets.</summary>
     public static (Mesh Mesh, Vector3[] Slide) Shirt(IReadOnlyList<TubeRing> torso, float hem, float length)
     {
-        var rings = new List<TubeRing> { Grow(Sample(torso, hem), ShirtEase + 0.004f) with { Y = hem } };
+        var rings = new List<TubeRing> { Grow(Sample(torso, hem), ShirtEase + 0.01f) with { Y = hem }, Grow(Sample(torso, hem + 0.03f), ShirtEase + 0.006f) with { Y = hem + 0.03f } };
         foreach (var ring in torso)
-            if (ring.Y > hem + 0.01f && ring.HalfWidth > 0.07f) rings.Add(Grow(ring, ring.Y < 0.12f ? ShirtEase : Ease + 0.004f));
+            if (ring.Y > hem + 0.04f && ring.HalfWidth > 0.07f) rings.Add(Grow(ring, ring.Y < 0.12f ? ShirtEase : Ease + 0.004f));
         var top = rings[^1];
         rings.Add(new TubeRing(top.Y + 0.03f, 0.07f, 0.055f, top.CentreZ));
         var mesh = BodyShapes.Tube(rings, segments: 20, roundness: 2.6f, name: "Shirt");

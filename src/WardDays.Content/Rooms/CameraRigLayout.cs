@@ -9,7 +9,8 @@ namespace WardDays.Content.Rooms;
 /// <summary>
 /// Places the room's camera anchors from the patient itself: a patient is posed on the character placement the way
 /// each treatment needs it, and each close view looks at its anchor from above and a little towards the foot of the
-/// bed, with the patient's head at the top of the screen.
+/// bed, with the patient's head at the top of the screen. A portrait screen is narrow, so the distances are chosen for
+/// the width each treatment needs (about 0.4 m across the face and hips, 0.3 m across a hand).
 /// </summary>
 public static class CameraRigLayout
 {
@@ -36,15 +37,15 @@ public static class CameraRigLayout
         Anchor(rig, RoomView.Overview, Vector3.Transform(OverviewOffset, toRoom), Vector3.Transform(OverviewTarget, toRoom), Vector3.UnitY);
         PatientPoses.SleepFront.Apply(patient);
         var face = Vector3.Transform(patient.Head.TransformPoint(PatientBuilder.HeadCentre), toRoom);
-        Anchor(rig, RoomView.Face, face + new Vector3(0, 0.62f, -0.2f), face, Vector3.UnitZ);
-        Close(rig, RoomView.LeftHip, At(PatientPoses.RollOver, patient.LeftHipSpot), UpOf(PatientPoses.RollOver, patient.LeftHipSpot), 0.5f);
-        Close(rig, RoomView.RightHip, At(PatientPoses.RollOver, patient.RightHipSpot), UpOf(PatientPoses.RollOver, patient.RightHipSpot), 0.5f);
-        Close(rig, RoomView.LeftHand, At(PatientPoses.SleepFront, patient.LeftArm.HandSpot), UpOf(PatientPoses.SleepFront, patient.LeftArm.HandSpot), 0.42f);
-        Close(rig, RoomView.RightHand, At(PatientPoses.SleepFront, patient.RightArm.HandSpot), UpOf(PatientPoses.SleepFront, patient.RightArm.HandSpot), 0.42f);
-        Close(rig, RoomView.LeftWrist, At(PatientPoses.LeftWristUp, patient.LeftArm.ForearmSpot), UpOf(PatientPoses.LeftWristUp, patient.LeftArm.ForearmSpot), 0.42f);
-        Close(rig, RoomView.RightWrist, At(PatientPoses.RightWristUp, patient.RightArm.ForearmSpot), UpOf(PatientPoses.RightWristUp, patient.RightArm.ForearmSpot), 0.42f);
-        Close(rig, RoomView.Leg, At(PatientPoses.SleepFront, patient.LegWoundSpot), UpOf(PatientPoses.SleepFront, patient.LegWoundSpot), 0.5f);
-        Close(rig, RoomView.Arm, At(PatientPoses.SleepFront, patient.ArmWoundSpot), UpOf(PatientPoses.SleepFront, patient.ArmWoundSpot), 0.48f);
+        Anchor(rig, RoomView.Face, face + Vector3.Normalize(new Vector3(0, 1f, -0.3f)) * 1.0f, face, Vector3.UnitZ);
+        Close(rig, RoomView.LeftHip, At(PatientPoses.RollOver, patient.LeftHipSpot), UpOf(PatientPoses.RollOver, patient.LeftHipSpot), 1.05f);
+        Close(rig, RoomView.RightHip, At(PatientPoses.RollOver, patient.RightHipSpot), UpOf(PatientPoses.RollOver, patient.RightHipSpot), 1.05f);
+        Close(rig, RoomView.LeftHand, At(PatientPoses.SleepFront, patient.LeftArm.HandSpot), UpOf(PatientPoses.SleepFront, patient.LeftArm.HandSpot), 0.75f);
+        Close(rig, RoomView.RightHand, At(PatientPoses.SleepFront, patient.RightArm.HandSpot), UpOf(PatientPoses.SleepFront, patient.RightArm.HandSpot), 0.75f);
+        Close(rig, RoomView.LeftWrist, At(PatientPoses.LeftWristUp, patient.LeftArm.ForearmSpot), UpOf(PatientPoses.LeftWristUp, patient.LeftArm.ForearmSpot), 0.75f);
+        Close(rig, RoomView.RightWrist, At(PatientPoses.RightWristUp, patient.RightArm.ForearmSpot), UpOf(PatientPoses.RightWristUp, patient.RightArm.ForearmSpot), 0.75f);
+        Close(rig, RoomView.Leg, At(PatientPoses.SleepFront, patient.LegWoundSpot), UpOf(PatientPoses.SleepFront, patient.LegWoundSpot), 0.95f);
+        Close(rig, RoomView.Arm, At(PatientPoses.SleepFront, patient.ArmWoundSpot), UpOf(PatientPoses.SleepFront, patient.ArmWoundSpot), 0.85f);
         return rig;
     }
 

@@ -77,17 +77,17 @@ public static class ToolTray
                 break;
             case TaskType.CutWoundTreatment:
                 Place(WoundToolModels.KidneyTray(set), region + new Vector3(-0.01f, 0.002f, 0.045f), 0f);
-                Place(WoundToolModels.Tweezers(set), region + new Vector3(0.035f, 0.003f, -0.045f), 60f);
+                Place(WoundToolModels.Tweezers(set), region + new Vector3(0.02f, 0.003f, -0.045f), 50f);
                 Place(WoundToolModels.Gauze(set), region + new Vector3(-0.055f, 0, -0.05f), 10f);
                 break;
             case TaskType.BurnWoundTreatment:
                 Place(WoundToolModels.Scalpel(set), region + new Vector3(0.0f, 0.0025f, -0.065f), 90f);
-                Place(WoundToolModels.CreamTube(set), region + new Vector3(-0.035f, 0.012f, 0.03f), 80f);
+                Place(WoundToolModels.CreamTube(set), region + new Vector3(-0.015f, 0.0155f, 0.03f), 80f);
                 Place(WoundToolModels.BandageRoll(set), region + new Vector3(0.06f, 0, 0.04f), 0f);
                 break;
             case TaskType.Dentistry:
-                Place(DentalToolModels.Mirror(set), region + new Vector3(0, 0.005f, -0.06f), 90f);
-                Place(DentalToolModels.Scaler(set), region + new Vector3(0, 0.005f, 0f), 90f);
+                Place(DentalToolModels.Mirror(set), region + new Vector3(0, 0.009f, -0.06f), 90f);
+                Place(DentalToolModels.Scaler(set), region + new Vector3(0, 0.01f, 0f), 90f);
                 Place(DentalToolModels.Filler(set), region + new Vector3(0, 0.006f, 0.06f), 90f);
                 break;
         }
