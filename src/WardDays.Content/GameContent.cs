@@ -18,6 +18,8 @@ public static class GameContent
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
         host.Scenes.Register(MainScene.Name, MainScene.Build);
         host.Scenes.Register(HouseAdvertShowcase.Name, HouseAdvertShowcase.Build);
+        host.Scenes.Register(MapArtScene.Name, MapArtScene.Build);
+        host.Scenes.Register(MapArtCloseScene.Name, MapArtCloseScene.Build);
         host.Scenes.Register(WardPatientsShowcase.Name, WardPatientsShowcase.Build);
         host.Scenes.Register(WardFacesShowcase.Name, WardFacesShowcase.Build);
         foreach (var (name, build) in MotionShowcases.All) host.Scenes.Register(name, build);
