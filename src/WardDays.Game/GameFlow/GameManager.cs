@@ -31,6 +31,13 @@ public sealed class GameManager : Component
         GameHost.Current.Analytics.ProgressionEvent(ProgressionStatus.Start, info.chapter.ToString(), info.level.ToString());
     }
 
+    /// <summary>Plays the level scene's finish effect; the scene binds it to the moment the level is over.</summary>
+    public void LevelFinished()
+    {
+        var contents = ContentsManager.instance;
+        if (contents.IsAlive() && contents.finishLevelParticle.IsAlive()) contents.finishLevelParticle.Play();
+    }
+
     /// <summary>
     /// Enters the current level's scene: announces the change to the UI, loads the scene asynchronously, and starts
     /// the level 0.1 s after the load has completed.

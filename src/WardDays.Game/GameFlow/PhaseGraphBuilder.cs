@@ -41,10 +41,19 @@ public sealed class PhaseGraphBuilder
     /// <summary>The trigger <paramref name="trigger"/> leads from state <paramref name="from"/> to state <paramref name="to"/>.</summary>
     public PhaseGraphBuilder On(string from, string trigger, string to)
     {
-        var state = _layer.States.Find(s => s.Name == from) ?? throw new ArgumentException($"The phase graph has no state \"{from}\".", nameof(from));
-        state.AddTransition(to).When(AddTrigger(trigger));
+        State(from).AddTransition(to).When(AddTrigger(trigger));
         return this;
     }
+
+    /// <summary>Adds a behaviour of its own to state <paramref name="state"/>, beside the one that announces its phase.</summary>
+    public PhaseGraphBuilder Behaviour(string state, StateMachineBehaviour behaviour)
+    {
+        State(state).AddBehaviour(behaviour);
+        return this;
+    }
+
+    /// <summary>True when the graph has a state named <paramref name="state"/>.</summary>
+    public bool HasState(string state) => _layer.States.Exists(s => s.Name == state);
 
     /// <summary>The trigger <paramref name="trigger"/> leads from whatever state the graph is in to state <paramref name="to"/>.</summary>
     public PhaseGraphBuilder FromAny(string trigger, string to)
@@ -59,6 +68,9 @@ public sealed class PhaseGraphBuilder
         _controller.Validate();
         return _controller;
     }
+
+    private AnimatorState State(string name) =>
+        _layer.States.Find(s => s.Name == name) ?? throw new ArgumentException($"The phase graph has no state \"{name}\".", nameof(name));
 
     private string AddTrigger(string trigger)
     {

@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+using WardDays.Platform;
+
+namespace WardDays.Game.GameFlow;
+
+/// <summary>The room templates of the level scene by title; it builds the room a level is played in.</summary>
+public sealed class RoomManager : Component
+{
+    /// <summary>The text of the error for a room title without a template: the level cannot start.</summary>
+    public const string EnvironmentNotFoundMessage = "<color=blue>-------------- Environment Not Found  ----------------</color>";
+
+    /// <summary>The room template of each title.</summary>
+    public Dictionary<RoomTitle, InGameRoom> Rooms = [];
+
+    /// <summary>Where the level's room is built.</summary>
+    public Transform? _roomPlacement;
+
+    /// <summary>The room built for the level being played.</summary>
+    public InGameRoom? currentInGameRoom;
+
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
+    public static RoomManager? instance { get; private set; }
+
+    /// <summary>Builds a copy of the room template of <paramref name="environmentType"/> and prepares it for <paramref name="types"/>.</summary>
+    public void Initialize(RoomTitle environmentType, out InGameRoom levelEnvironment, List<TaskType> types)
+    {
+        if (!Rooms.TryGetValue(environmentType, out var template) || !template.IsAlive()) throw new InvalidOperationException(EnvironmentNotFoundMessage);
+        levelEnvironment = SceneObject.Instantiate(template, _roomPlacement);
+        currentInGameRoom = levelEnvironment;
+        levelEnvironment.Initialize(types);
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        instance = this;
+    }
+}
