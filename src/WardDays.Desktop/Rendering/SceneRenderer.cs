@@ -29,7 +29,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticlePass _particles;
     private readonly Shader _shader;
     private RlMaterial _material;
-    private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc, _uvTransformLoc;
+    private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc, _uvTransformLoc, _rimStrengthLoc, _specularLoc;
     private readonly List<TransparentDraw> _transparent = new(64);
     private readonly Comparison<TransparentDraw> _backToFront = static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Queue.CompareTo(b.Queue);
     private float _lastUnlit = -1f;
@@ -52,6 +52,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _fogRangeLoc = Raylib.GetShaderLocation(_shader, "fogRange");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
         _uvTransformLoc = Raylib.GetShaderLocation(_shader, "uvTransform");
+        _rimStrengthLoc = Raylib.GetShaderLocation(_shader, "rimStrength");
+        _specularLoc = Raylib.GetShaderLocation(_shader, "specular");
         // Uniforms start at zero; give every one a value before the first draw.
         SetVector(_lightDirectionLoc, Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f)));
         SetVector(_lightColorLoc, Vector3.One);
@@ -59,6 +61,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetVector(_viewPositionLoc, Vector3.Zero);
         SetVector(_fogColorLoc, Vector3.One);
         Raylib.SetShaderValue(_shader, _fogRangeLoc, Vector2.Zero, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _rimStrengthLoc, 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _specularLoc, Vector2.Zero, ShaderUniformDataType.Vec2);
         SetUnlit(0f);
         _lastUvTransform = Vector4.Zero;
         SetUvTransform(new Vector4(1f, 1f, 0f, 0f));
@@ -178,7 +182,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetVector(_ambientLoc, new Vector3(lighting.AmbientColor.R, lighting.AmbientColor.G, lighting.AmbientColor.B));
         SetVector(_viewPositionLoc, camera.Transform.Position);
         SetVector(_fogColorLoc, new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B));
-        Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
+        var pipeline = host.Render.ActivePipeline;
+        var fogStart = pipeline.Fog ? lighting.FogStart : 0f;
+        Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(fogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _rimStrengthLoc, pipeline.RimStrength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _specularLoc, new Vector2(pipeline.SpecularStrength, pipeline.SpecularPower), ShaderUniformDataType.Vec2);
     }
 
     private void SetUnlit(float value)

@@ -1,6 +1,9 @@
 namespace WardDays.Desktop.Rendering;
 
-/// <summary>The one lit shader: a soft directional light (wrapped so shadows never go flat) plus hemisphere ambient and fog.</summary>
+/// <summary>
+/// The one lit shader: a soft directional light (wrapped so shadows never go flat) plus hemisphere ambient, a rim
+/// light, an optional glossy highlight and fog; the active render pipeline settings give the rim, the gloss and the fog.
+/// </summary>
 internal static class ShaderSource
 {
     public const string Vertex = """
@@ -42,6 +45,8 @@ internal static class ShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
+        uniform float rimStrength;
+        uniform vec2 specular;
         out vec4 finalColor;
         void main()
         {
@@ -53,8 +58,10 @@ internal static class ShaderSource
             float diffuse = wrapped * wrapped;
             vec3 hemisphere = ambientColor * (0.85 + 0.15 * n.y);
             vec3 viewDir = normalize(viewPosition - fragPosition);
-            float rim = pow(1.0 - max(dot(n, viewDir), 0.0), 3.0) * 0.12;
-            vec3 lit = base.rgb * (hemisphere + lightColor * diffuse) + rim * lightColor;
+            float rim = pow(1.0 - max(dot(n, viewDir), 0.0), 3.0) * rimStrength;
+            vec3 halfway = normalize(viewDir - lightDirection);
+            float gloss = specular.x > 0.0 ? specular.x * pow(max(dot(n, halfway), 0.0), specular.y) : 0.0;
+            vec3 lit = base.rgb * (hemisphere + lightColor * diffuse) + (rim + gloss) * lightColor;
             vec3 color = mix(lit, base.rgb, unlit);
             if (fogRange.x > 0.0)
             {

@@ -1,22 +1,22 @@
 namespace WardDays.Game.Services;
 
 /// <summary>
-/// A list of listeners with one typed argument, which content fills when it builds a scene and code adds to. A
-/// listener added or removed while the event is raised takes effect from the next raise.
+/// A list of listeners without an argument, which content fills when it builds a scene and code adds to. A listener
+/// added or removed while the event is raised takes effect from the next raise.
 /// </summary>
-public class UEvent<T>
+public class UEvent
 {
-    private Action<T>? _listeners;
+    private Action? _listeners;
 
-    public void AddListener(Action<T> listener)
+    public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
         _listeners += listener;
     }
 
-    public void RemoveListener(Action<T> listener) => _listeners -= listener;
+    public void RemoveListener(Action listener) => _listeners -= listener;
 
     public void RemoveAllListeners() => _listeners = null;
 
-    public void Invoke(T argument) => _listeners?.Invoke(argument);
+    public void Invoke() => _listeners?.Invoke();
 }

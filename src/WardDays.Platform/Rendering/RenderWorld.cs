@@ -28,6 +28,9 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>The shading the frontend draws the world with.</summary>
+    public RenderPipelineSettings ActivePipeline { get; set; } = RenderPipelineSettings.Standard;
+
     /// <summary>Draw calls issued in the last frame, as the frontend reports them.</summary>
     public int LastDrawCalls { get; set; }
 }
