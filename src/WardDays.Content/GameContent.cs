@@ -29,5 +29,6 @@ public static class GameContent
         host.Scenes.Register(WardToolsShowcase.Name, WardToolsShowcase.Build);
         host.Scenes.Register(WardEmergencyShowcase.Name, WardEmergencyShowcase.Build);
         host.Scenes.Register(WardBurnedShowcase.Name, WardBurnedShowcase.Build);
+        host.Scenes.Register(WardHipSpotShowcase.Name, WardHipSpotShowcase.Build);
     }
 }

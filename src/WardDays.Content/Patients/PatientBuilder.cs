@@ -30,7 +30,7 @@ public static class PatientBuilder
     private static readonly TubeRing[] PelvisRings =
     [
         new(-0.11f, 0.115f, 0.078f), new(-0.07f, 0.138f, 0.092f, -0.004f), new(-0.02f, 0.147f, 0.1f, -0.01f),
-        new(0.03f, 0.142f, 0.096f, -0.006f), new(0.07f, 0.135f, 0.09f), new(0.1f, 0.13f, 0.088f),
+        new(0.03f, 0.142f, 0.096f, -0.006f), new(0.07f, 0.125f, 0.083f), new(0.1f, 0.112f, 0.075f),
     ];
 
     /// <summary>The patient of that gender as a template (outside every scene): rig, body, clothes, hair and face.</summary>

@@ -29,7 +29,34 @@ public static class PatientMaterials
     /// <summary>Hair ties, clips and bows: one accent that reads against every hair colour.</summary>
     public static Material HairAccent => MaterialLibrary.Get("Patient hair accent", Color.FromHex("#FF5C8A"));
 
+    /// <summary>The wet shine of alcohol rubbed on skin: a pale, cool, see-through blot that fades out at its edge.</summary>
+    public static Material AlcoholMark
+    {
+        get
+        {
+            var material = MaterialLibrary.Get("Patient alcohol mark", Color.FromHex("#D8F3FF").WithAlpha(0.6f), transparent: true);
+            material.MainTexture ??= WetBlot();
+            return material;
+        }
+    }
+
+    /// <summary>The dotted outline of where to inject: the game's teal, so it reads on every skin tone.</summary>
+    public static Material InjectionOutline => MaterialLibrary.Get("Patient injection outline", Color.FromHex("#1F9E93").WithAlpha(0.9f), transparent: true);
+
     public static Material Nail => MaterialLibrary.Get("Patient nail", Color.FromHex("#FFE3E0"));
+
+    /// <summary>A soft round blot, a little uneven at its rim like a wiped-on liquid, with a brighter streak of shine.</summary>
+    private static Texture WetBlot() => Texture.FromFunction(64, 64, (u, v) =>
+    {
+        var x = u * 2f - 1f;
+        var y = v * 2f - 1f;
+        var angle = MathF.Atan2(y, x);
+        var rim = 0.86f + 0.06f * MathF.Sin(angle * 5f) + 0.03f * MathF.Sin(angle * 11f + 1f);
+        var r = MathF.Sqrt(x * x + y * y) / rim;
+        var alpha = Math.Clamp((1f - r) * 5f, 0f, 1f) * (0.55f + 0.45f * r);
+        var shine = MathF.Exp(-MathF.Pow((x + y * 0.6f + 0.25f) * 4f, 2f)) * 0.35f;
+        return new Color(1f, 1f, 1f, Math.Clamp(alpha + shine * alpha, 0f, 1f));
+    });
 
     private static Material[] Set(string part, params string[] colours) =>
         [.. colours.Select(hex => MaterialLibrary.Get($"Patient {part.ToLowerInvariant()} {hex.TrimStart('#')}", Color.FromHex(hex)))];

@@ -135,6 +135,45 @@ public sealed class PatientTemplateTests
             Assert.All(Enumerable.Range(0, before.Length).Where(i => before[i].Z > 0.02f), i => Assert.Equal(before[i], after[i]));
     }
 
+    public static TheoryData<string, string, string> MarkedParts => new()
+    {
+        { PatientBones.LeftHipSpot, PatientBones.Pelvis, "Pelvis skin" },
+        { PatientBones.RightHipSpot, PatientBones.Pelvis, "Pelvis skin" },
+        { PatientBones.RightHandSpot, PatientBones.RightHand, "Hand skin" },
+        { PatientBones.LeftForearmSpot, PatientBones.LeftForearm, "Forearm skin" },
+        { PatientBones.LegWoundSpot, PatientBones.RightKnee, "Shin skin" },
+        { PatientBones.ArmWoundSpot, PatientBones.LeftShoulder, "Upper arm skin" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MarkedParts))]
+    public void Marks_made_for_an_anchor_lie_on_the_curve_of_its_skin(string anchorName, string boneName, string partName)
+    {
+        using var game = new TestHost();
+        var rig = PatientRig.Of(PatientBuilder.Build(Gender.Boy));
+        var anchor = rig.Bone(anchorName);
+        var part = rig.Bone(boneName).Find(partName)!.SceneObject.GetComponent<MeshRenderer>()!;
+        var radius = anchorName.Contains("Hip") ? 0.05f : 0.022f;
+
+        foreach (var mesh in new[] { SkinPatch.Patch(part, anchor, radius), SkinPatch.DottedRing(part, anchor, radius * 0.6f) })
+        {
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                var world = anchor.TransformPoint(mesh.Vertices[i]);
+                var gap = DistanceToSurface(part, world);
+                Assert.True(gap is > 0.0005f and < 0.005f, $"{mesh.Name} vertex {i} floats {gap:F4} m off the {partName}");
+                Assert.True(mesh.Normals[i].Y > 0.3f, $"{mesh.Name} vertex {i} faces {mesh.Normals[i]}");
+            }
+            for (var t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, c) = (mesh.Vertices[mesh.Indices[t]], mesh.Vertices[mesh.Indices[t + 1]], mesh.Vertices[mesh.Indices[t + 2]]);
+                Assert.True(Vector3.Cross(b - a, c - a).Y >= 0f, $"{mesh.Name} triangle {t / 3} faces into the skin");
+            }
+        }
+        var patch = SkinPatch.Patch(part, anchor, radius);
+        Assert.Equal((0f, 1f), (patch.Uvs.Min(uv => uv.X), patch.Uvs.Max(uv => uv.X)));
+    }
+
     [Fact]
     public void The_flipbook_holds_eight_distinct_expressions_and_the_face_shows_a_tile_of_it()
     {
@@ -186,7 +225,7 @@ public sealed class PatientTemplateTests
         return (min, max);
     }
 
-    private static float DistanceToSurface(MeshRenderer part, Vector3 world)
+    internal static float DistanceToSurface(MeshRenderer part, Vector3 world)
     {
         var local = part.Transform.InverseTransformPoint(world);
         var mesh = part.Mesh!;
