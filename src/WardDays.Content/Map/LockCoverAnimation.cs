@@ -63,7 +63,7 @@ public static class LockCoverAnimation
             .Curve("Padlock", ClipProperty.Active, AnimationCurve.Constant(new(0f, 1f), new(0.62f, 0f)))
             .Curve("Tarp", ClipProperty.LocalPositionY, AnimationCurve.Smooth(new(0.35f, 0f), new(1.1f, 1.4f)))
             .Curve("Tarp", ClipProperty.Active, AnimationCurve.Constant(new(0f, 1f), new(Duration, 0f)))
-            .Event(new AnimationEvent(PuffTime, nameof(Platform.Rendering.ParticleSystem.Play)));
+            .Event(new AnimationEvent(PuffTime, nameof(LockCoverPuff.Puff)));
         foreach (var axis in new[] { ClipProperty.LocalScaleX, ClipProperty.LocalScaleY, ClipProperty.LocalScaleZ })
         {
             clip.Curve("Padlock", axis, AnimationCurve.Smooth(new(0.3f, 1f), new(0.42f, 1.35f), new(0.6f, 0f)));

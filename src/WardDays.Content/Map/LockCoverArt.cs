@@ -12,8 +12,8 @@ namespace WardDays.Content.Map;
 /// hides the room until it opens.
 /// <para>
 /// Hierarchy (names are what the unlock clip binds to): <c>Lock Cover</c> (pivot on the floor in the middle of the room;
-/// <see cref="Animator"/> and the puff's <see cref="ParticleSystem"/>) → <c>Tarp</c> (the hoarding, tarp and sign) and
-/// <c>Padlock</c> (pivot in the middle of the lock body) → <c>Padlock/Shackle</c>.
+/// <see cref="Animator"/> and <see cref="LockCoverPuff"/>) → <c>Tarp</c> (the hoarding, tarp and sign), <c>Padlock</c>
+/// (pivot in the middle of the lock body) → <c>Padlock/Shackle</c>, and <c>Puff</c> (the dust's particle system).
 /// </para>
 /// </summary>
 public static class LockCoverArt
@@ -49,8 +49,12 @@ public static class LockCoverArt
         shackle.Box(MapPalette.Steel, new Vector3(PadlockSize * 0.28f, -0.1f, 0), new Vector3(0.12f, 0.22f, 0.12f));
         var shackleObject = shackle.Render(padlock.Transform, "Shackle", new Vector3(0, LockCoverAnimation.ShackleHeight, 0));
 
-        var puff = root.AddComponent<ParticleSystem>();
+        // The dust bursts from the top of the hoarding, where the camera sees it, not inside the cover.
+        var dust = new SceneObject("Puff", root.Transform);
+        dust.Transform.LocalPosition = new Vector3(0, MapLayout.CoverHeight + 0.3f, 0);
+        var puff = dust.AddComponent<ParticleSystem>();
         ConfigurePuff(puff, area.Size);
+        root.AddComponent<LockCoverPuff>().puff = puff;
         var animator = root.AddComponent<Animator>();
         animator.controller = LockCoverAnimation.Controller;
         root.SetActive(true);
@@ -126,19 +130,20 @@ public static class LockCoverArt
         puff.loop = false;
         puff.duration = 0.6f;
         puff.emissionRate = 0f;
-        puff.bursts = [new ParticleBurst { time = 0f, count = 36 }];
+        puff.bursts = [new ParticleBurst { time = 0f, count = 30 }];
         puff.maxParticles = 48;
         puff.startLifetime = new ValueRange(0.6f, 1.1f);
         puff.startSpeed = new ValueRange(1.5f, 3.2f);
-        puff.startSize = new ValueRange(0.5f, 0.95f);
-        puff.startColor = Color.FromHex("#FFFFFF");
-        puff.startColor2 = Color.FromHex("#E8E1D2");
+        puff.startSize = new ValueRange(1.1f, 1.9f);
+        // Warm dust reads against the pale tarp; pure white would vanish into it.
+        puff.startColor = Color.FromHex("#F4ECDC");
+        puff.startColor2 = Color.FromHex("#D8C7A6");
         puff.colorAtEnd = Color.White.WithAlpha(0f);
-        puff.sizeAtEnd = 1.6f;
+        puff.sizeAtEnd = 1.8f;
         puff.drag = 2.5f;
         puff.gravityModifier = -0.05f;
         puff.shape = ParticleShape.Box;
-        puff.shapeSize = new Vector3(size.X * 0.8f, 0.6f, size.Y * 0.8f);
+        puff.shapeSize = new Vector3(size.X * 0.9f, 0.3f, size.Y * 0.9f);
         puff.coneAngle = 70f;
         puff.simulationSpace = ParticleSpace.World;
     }

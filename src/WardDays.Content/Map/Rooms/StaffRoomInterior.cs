@@ -19,7 +19,7 @@ public static class StaffRoomInterior
         p.Cylinder(Palette.Accent, new Vector3(-0.72f, 0.5f, hd - 1.45f), 0.05f, 0.09f, segments: 6);
 
         // Kitchenette along the left wall.
-        Tables.Counter(p, new Vector3(-hw + 0.25f, 0, -0.65f), -90f, 1.2f, Color.FromHex("#F08A4B"));
+        Tables.Counter(p, new Vector3(-hw + 0.25f, 0, -0.65f), 90f, 1.2f, Color.FromHex("#F08A4B"));
         Machines.CoffeeMachine(p, new Vector3(-hw + 0.35f, 0.69f, -0.4f), 90f);
         p.Cylinder(Palette.Paper, new Vector3(-hw + 0.35f, 0.74f, -0.85f), 0.05f, 0.09f, segments: 6);
         p.Cylinder(Palette.Accent, new Vector3(-hw + 0.35f, 0.74f, -1f), 0.05f, 0.09f, segments: 6);
