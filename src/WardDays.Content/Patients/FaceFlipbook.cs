@@ -33,16 +33,21 @@ public static class FaceFlipbook
     private static readonly Vector2 RightEye = new(0.68f, 0.57f);
     private static readonly Vector2 Mouth = new(0.5f, 0.27f);
 
-    /// <summary>Paints a new flipbook texture of all eight expressions.</summary>
-    public static Texture Create()
+    /// <summary>Paints a new flipbook texture of all eight expressions; <paramref name="lashes"/> adds a flick of lashes to every eye.</summary>
+    public static Texture Create(bool lashes = false)
     {
-        var texture = new Texture(TileSize * Columns, TileSize * Rows) { Name = "Face flipbook" };
+        var texture = new Texture(TileSize * Columns, TileSize * Rows) { Name = lashes ? "Face flipbook with lashes" : "Face flipbook" };
         // Clear pixels carry a warm skin-like colour so filtering never darkens the soft edges of blush and tears.
         var clear = new Color(0.86f, 0.62f, 0.55f, 0f);
         for (var y = 0; y < texture.Height; y++)
         for (var x = 0; x < texture.Width; x++)
             texture.SetPixel(x, y, clear);
-        for (var tile = 0; tile < TileCount; tile++) PaintTile(Painter(texture, tile), (FaceTile)tile);
+        for (var tile = 0; tile < TileCount; tile++)
+        {
+            var painter = Painter(texture, tile);
+            PaintTile(painter, (FaceTile)tile);
+            if (lashes) Lashes(painter, (FaceTile)tile);
+        }
         texture.MarkChanged();
         return texture;
     }
@@ -130,6 +135,25 @@ public static class FaceFlipbook
                 ClosedEyes(p);
                 p.Arc(Mouth + new Vector2(0, 0.05f), new Vector2(0.085f, 0.06f), 200, 340, 0.03f, Ink);
                 break;
+        }
+    }
+
+    /// <summary>Two short lashes at the outer corner of each eye, placed for how open the eyes are in that expression.</summary>
+    private static void Lashes(FacePainter p, FaceTile tile)
+    {
+        var lift = tile switch
+        {
+            FaceTile.Happy => -0.005f,
+            FaceTile.Blink or FaceTile.Crying => -0.035f,
+            FaceTile.Angry => 0.045f,
+            FaceTile.Hypnotised => 0.075f,
+            _ => 0.065f,
+        };
+        foreach (var (eye, outward) in new[] { (LeftEye, -1f), (RightEye, 1f) })
+        {
+            var root = eye + new Vector2(0.058f * outward, lift);
+            p.Line(root, root + new Vector2(0.032f * outward, 0.022f), 0.016f, Ink);
+            p.Line(root + new Vector2(-0.018f * outward, 0.016f), root + new Vector2(0.004f * outward, 0.044f), 0.014f, Ink);
         }
     }
 

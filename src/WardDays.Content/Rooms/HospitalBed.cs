@@ -20,7 +20,7 @@ public static class HospitalBed
         var bed = new SceneObject("Bed", room) { IsStatic = true };
         bed.Transform.LocalPosition = position;
         var t = bed.Transform;
-        var frame = Color.FromHex("#F4F6F8");
+        var frame = Color.FromHex("#FBFBF8");
         var steel = Color.FromHex("#A9B6C3");
         var half = MattressLength / 2f;
 
@@ -35,7 +35,7 @@ public static class HospitalBed
 
         Shapes.Rounded(t, "Mattress", Color.FromHex("#E3F1EE"), new Vector3(0, MattressTop - 0.09f, 0), new Vector3(MattressHalfWidth * 2f, 0.16f, MattressLength), 0.05f);
         Shapes.Rounded(t, "Sheet", Color.FromHex("#FFFFFF"), new Vector3(0, MattressTop - 0.012f, 0.01f), new Vector3(MattressHalfWidth * 2f + 0.012f, 0.03f, MattressLength - 0.02f), 0.015f);
-        Shapes.Rounded(t, "Pillow", Color.FromHex("#FDFBF6"), new Vector3(0, MattressTop + 0.045f, half - 0.2f), new Vector3(0.62f, 0.1f, 0.32f), 0.05f);
+        Shapes.Rounded(t, "Pillow", Color.FromHex("#FFFFFF"), new Vector3(0, MattressTop + 0.045f, half - 0.2f), new Vector3(0.62f, 0.1f, 0.32f), 0.05f);
         Shapes.Rounded(t, "Blanket", style.Blanket, new Vector3(0, MattressTop + 0.024f, -half + 0.17f), new Vector3(MattressHalfWidth * 2f + 0.04f, 0.05f, 0.26f), 0.022f);
         Shapes.Rounded(t, "Blanket stripe", Color.FromHex("#FFFFFF"), new Vector3(0, MattressTop + 0.026f, -half + 0.22f), new Vector3(MattressHalfWidth * 2f + 0.046f, 0.052f, 0.04f), 0.02f);
 
