@@ -53,7 +53,7 @@ public static class ToolTray
         switch (type)
         {
             case TaskType.IntramuscularInjection:
-                Place(InjectionToolModels.AlcoholPad(set), region + new Vector3(-0.055f, 0, 0.055f), 15f);
+                Place(InjectionToolModels.AlcoholPad(set), region + new Vector3(0.055f, 0, 0.055f), 15f);
                 Place(InjectionToolModels.Syringe(set), region + new Vector3(0.01f, 0.019f, -0.02f), -50f);
                 break;
             case TaskType.IntravenousInjection:
@@ -77,13 +77,13 @@ public static class ToolTray
                 break;
             case TaskType.CutWoundTreatment:
                 Place(WoundToolModels.KidneyTray(set), region + new Vector3(-0.01f, 0.002f, 0.045f), 0f);
-                Place(WoundToolModels.Tweezers(set), region + new Vector3(0.02f, 0.003f, -0.045f), 50f);
+                Place(WoundToolModels.Tweezers(set), region + new Vector3(0.025f, 0.003f, -0.055f), -50f);
                 Place(WoundToolModels.Gauze(set), region + new Vector3(-0.055f, 0, -0.05f), 10f);
                 break;
             case TaskType.BurnWoundTreatment:
                 Place(WoundToolModels.Scalpel(set), region + new Vector3(0.0f, 0.0025f, -0.065f), 90f);
-                Place(WoundToolModels.CreamTube(set), region + new Vector3(-0.015f, 0.0155f, 0.03f), 80f);
-                Place(WoundToolModels.BandageRoll(set), region + new Vector3(0.06f, 0, 0.04f), 0f);
+                Place(WoundToolModels.CreamTube(set), region + new Vector3(-0.03f, 0.0155f, 0.045f), 80f);
+                Place(WoundToolModels.BandageRoll(set), region + new Vector3(0.065f, 0, -0.005f), 180f);
                 break;
             case TaskType.Dentistry:
                 Place(DentalToolModels.Mirror(set), region + new Vector3(0, 0.009f, -0.06f), 90f);
