@@ -27,7 +27,7 @@ public sealed class MapLayout
     public const float FurnitureScale = 1.25f;
 
     /// <summary>How high over the floor a money bubble floats: above the tallest furniture and the lock covers.</summary>
-    public const float BubbleHeight = 3.5f;
+    public const float BubbleHeight = 3.1f;
 
     public const float CoverMargin = 0.1f;
 

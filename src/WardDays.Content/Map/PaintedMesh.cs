@@ -169,7 +169,14 @@ public sealed class PaintedMesh
     }
 
     /// <summary>A flat, upward-facing disc.</summary>
-    public void Disc(Color color, Vector3 center, float radius, int segments = 16) => Arc(color, center, 0f, radius, 0f, 360f, segments);
+    public void Disc(Color color, Vector3 center, float radius, int segments = 16)
+    {
+        Begin(color, center, Vector3.Zero);
+        var middle = _builder.AddVertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f));
+        var first = _builder.VertexCount;
+        for (var i = 0; i < segments; i++) _builder.AddVertex(Polar(radius, i * MathF.Tau / segments), Vector3.UnitY, Vector2.Zero);
+        for (var i = 0; i < segments; i++) _builder.AddTriangle(middle, first + (i + 1) % segments, first + i);
+    }
 
     /// <summary>
     /// A flat band between two radii from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0° along +x,

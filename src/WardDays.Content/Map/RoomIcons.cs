@@ -130,5 +130,5 @@ public static class RoomIcons
         p.Cylinder(colour, centre, radius, Depth, new Vector3(90, 0, 0), 16);
 
     private static void HalfDisc(PaintedMesh p, Color colour, Vector3 centre, float radius) =>
-        p.Band(colour, centre, 0f, radius, Depth, 180f, 360f, 10, new Vector3(90, 0, 0));
+        p.Band(colour, centre, radius * 0.02f, radius, Depth, 180f, 360f, 10, new Vector3(90, 0, 0));
 }

@@ -14,14 +14,15 @@ public static class DentistryInterior
     {
         var size = frame.Size;
         float hw = size.X / 2 - 0.3f, hd = size.Y / 2 - 0.3f;
-        var chair = new Vector3(-0.8f, 0, 0.2f);
-        Machines.RoundRug(p, chair, 1.5f, Color.FromHex("#D8F5F3"), Aqua);
-        Chair(p, chair, 45f);
-        Seats.Stool(p, chair + new Vector3(0.85f, 0, -0.25f), Aqua);
+        var chair = new Vector3(-0.6f, 0, 0.3f);
+        Machines.RoundRug(p, chair, 1.6f, Color.FromHex("#D8F5F3"), Aqua);
+        // The chair is the room's sign from afar, so it is a size bigger than life.
+        using (p.At(chair, new Vector3(0, 45f, 0), 1.3f)) Chair(p, Vector3.Zero, 0f);
+        Seats.Stool(p, chair + new Vector3(1.05f, 0, -0.35f), Aqua);
         Tables.Cabinet(p, new Vector3(-hw + 0.3f, 0, hd - 0.9f), 90f, 1.2f, 0.6f, Color.FromHex("#E8F7F7"));
         Machines.LightBox(p, new Vector3(-hw + 0.25f, 0, -0.9f), 90f, ribs: false);
         Machines.Sink(p, new Vector3(-1.3f, 0, hd - 0.1f), 180f);
-        Tooth(p, new Vector3(1.1f, 0, -hd + 0.9f), frame.TowardsCamera);
+        Tooth(p, new Vector3(-2.0f, 0, -0.7f), frame.TowardsCamera);
         Seats.WaitingRow(p, new Vector3(hw - 0.2f, 0, -1.2f), -90f, 3, Aqua);
         Garden.PottedPlant(p, new Vector3(-hw + 0.3f, 0, -hd + 0.3f), 0.9f);
     }
@@ -51,16 +52,19 @@ public static class DentistryInterior
         p.Cylinder(Color.FromHex("#BDEBEA"), new Vector3(-0.5f, 0.72f, 0.3f), 0.13f, 0.06f, segments: 10);
     }
 
-    /// <summary>A giant tooth with a happy face, the dentist's sign.</summary>
+    /// <summary>A giant molar with a happy face on a pedestal, the dentist's sign: a round crown with two cusps, two short roots.</summary>
     private static void Tooth(PaintedMesh p, Vector3 at, float faceYaw)
     {
-        p.ShadowDisc(at + new Vector3(0, 0.004f, 0), 0.4f);
-        p.Cylinder(Aqua, at + new Vector3(0, 0.1f, 0), 0.3f, 0.2f, segments: 12);
-        foreach (var x in new[] { -0.12f, 0.12f }) p.Capsule(Palette.Paper, at + new Vector3(x, 0.4f, 0), 0.11f, 0.5f, segments: 8);
-        p.Rounded(Palette.Paper, at + new Vector3(0, 0.78f, 0), new Vector3(0.52f, 0.42f, 0.36f), 0.16f, segments: 2);
-        using var _ = p.At(at + new Vector3(0, 0.8f, 0), faceYaw);
-        p.Sphere(Palette.Ink, new Vector3(-0.09f, 0.04f, 0.18f), 0.03f, 6, 3);
-        p.Sphere(Palette.Ink, new Vector3(0.09f, 0.04f, 0.18f), 0.03f, 6, 3);
-        p.Band(Palette.CrossRed, new Vector3(0, -0.02f, 0.18f), 0.05f, 0.07f, 0.02f, 200f, 340f, 6, new Vector3(-90, 0, 0));
+        using var _ = p.At(at, new Vector3(0, faceYaw, 0), 1.3f);
+        p.ShadowDisc(new Vector3(0, 0.004f, 0), 0.45f);
+        p.Cylinder(Aqua, new Vector3(0, 0.1f, 0), 0.34f, 0.2f, segments: 12);
+        foreach (var x in new[] { -0.13f, 0.13f }) p.Capsule(Palette.Paper, new Vector3(x, 0.36f, 0), 0.1f, 0.36f, segments: 8);
+        p.Rounded(Palette.Paper, new Vector3(0, 0.68f, 0), new Vector3(0.62f, 0.44f, 0.42f), 0.18f, segments: 2);
+        foreach (var x in new[] { -0.16f, 0.16f }) p.Sphere(Palette.Paper, new Vector3(x, 0.88f, 0), 0.17f, 10, 6);
+        p.Sphere(Palette.Ink, new Vector3(-0.1f, 0.72f, 0.21f), 0.035f, 6, 3);
+        p.Sphere(Palette.Ink, new Vector3(0.1f, 0.72f, 0.21f), 0.035f, 6, 3);
+        p.Band(Palette.CrossRed, new Vector3(0, 0.64f, 0.21f), 0.05f, 0.075f, 0.02f, 200f, 340f, 6, new Vector3(-90, 0, 0));
+        p.Sphere(MapPalette.Flower, new Vector3(-0.19f, 0.64f, 0.19f), 0.035f, 5, 3);
+        p.Sphere(MapPalette.Flower, new Vector3(0.19f, 0.64f, 0.19f), 0.035f, 5, 3);
     }
 }

@@ -121,6 +121,20 @@ public sealed class MapArtTests : IDisposable
     }
 
     [Fact]
+    public void The_flying_coin_is_a_thin_disc_centred_on_its_pivot_and_waits_switched_off()
+    {
+        var coin = CoinArt.CreateTemplate();
+        Assert.False(coin.ActiveSelf);
+        Assert.True(coin.IsTemplate);
+        var box = Bounds(coin);
+        Assert.True(box.Center.Length() < 0.02f, $"the coin is off its pivot by {box.Center}");
+        // A low-poly circle falls a little short of its radius between its corners.
+        Assert.InRange(box.Size.X, 2 * CoinArt.Radius * 0.97f, 2 * CoinArt.Radius + 0.01f);
+        Assert.InRange(box.Size.Y, 2 * CoinArt.Radius * 0.97f, 2 * CoinArt.Radius + 0.01f);
+        Assert.True(box.Size.Z < box.Size.X * 0.4f, "the coin faces ±z");
+    }
+
+    [Fact]
     public void The_whole_map_draws_in_about_a_hundred_calls_even_with_every_cover_and_bubble_on()
     {
         var draws = 0;
