@@ -29,8 +29,8 @@ public static class PatientPoses
         [B.LeftAnkle] = new(25, 0, 0), [B.RightAnkle] = new(25, 0, 0),
     });
 
-    /// <summary>Sitting on the right edge of the bed (+x of the placement), legs over the side.</summary>
-    public static readonly PatientPose Sit = new("Sit", new Vector3(0.3f, 0.105f, 0.05f), new Dictionary<string, Vector3>
+    /// <summary>Sitting on the right edge of the bed (+x of the placement) towards its head, legs over the side, clear of the tray.</summary>
+    public static readonly PatientPose Sit = new("Sit", new Vector3(0.3f, 0.105f, 0.3f), new Dictionary<string, Vector3>
     {
         [B.Pelvis] = new(0, 90, 0),
         [B.Spine] = new(4, 0, 0), [B.Neck] = new(-4, 0, 0),
@@ -120,8 +120,8 @@ public static class PatientPoses
         (B.LeftShoulder, new Vector3(-55, 0, 10)), (B.RightShoulder, new Vector3(-55, 0, -10)),
         (B.LeftElbow, new Vector3(-62, 0, 0)), (B.RightElbow, new Vector3(-62, 0, 0)));
 
-    /// <summary>Standing beside the bed on the floor (the bed top is 0.62 m up), facing the foot end.</summary>
-    public static readonly PatientPose StandBeside = Stand.With("StandBeside", (B.Pelvis, new Vector3(0, 180, 0))).At(new Vector3(0.75f, 0.6f - RoomFloorDepth, -0.35f));
+    /// <summary>Standing on the floor beside the head of the bed (the bed top is 0.62 m up), facing the foot end, clear of the tray.</summary>
+    public static readonly PatientPose StandBeside = Stand.With("StandBeside", (B.Pelvis, new Vector3(0, 180, 0))).At(new Vector3(0.78f, 0.6f - RoomFloorDepth, 0.55f));
 
     public static readonly PatientPose DanceLeft = Stand.With("DanceLeft",
         (B.Pelvis, new Vector3(0, 0, 8)), (B.Spine, new Vector3(0, 0, -12)),
