@@ -8,18 +8,15 @@ namespace WardDays.Content.Map;
 /// How the map camera sees the hospital: from the south-west, turned 45° so the rooms read as diamonds and a drag
 /// along the screen moves the map diagonally (the explorer's drag directions (−1, 0, 1) and (−1, 0, −1) assume this
 /// turn), tipped down steeply enough to see over the low walls into every room. Only the distance to the focus
-/// changes while playing; the explorer keeps it between <see cref="NearDistance"/> and <see cref="FarDistance"/>.
+/// changes while playing (the explorer keeps it between 10 and 50): at 50 nearly the whole hospital fits the portrait
+/// screen, at the arrival distance of 47 and its slow zoom in one room fills most of it, and at 10 its furniture does.
 /// </summary>
 public static class MapCameraRig
 {
     public const float Yaw = 45f;
     public const float Pitch = 56f;
     public const float FieldOfView = 45f;
-    public const float NearDistance = 10f;
     public const float FarDistance = 50f;
-
-    /// <summary>The distance the explorer sets on arriving at a room; the slow zoom on the room starts from here.</summary>
-    public const float ArrivalDistance = 47f;
 
     /// <summary>The distance the map opens at.</summary>
     public const float DefaultDistance = 44f;

@@ -5,8 +5,6 @@ namespace WardDays.Content.Map;
 /// <summary>An axis-aligned rectangle on the ground: x from <see cref="Min"/>.X to <see cref="Max"/>.X, z from Min.Y to Max.Y.</summary>
 public readonly record struct MapRect(Vector2 Min, Vector2 Max)
 {
-    public static MapRect FromCenter(Vector2 center, Vector2 size) => new(center - size / 2, center + size / 2);
-
     public Vector2 Center => (Min + Max) / 2;
     public Vector2 Size => Max - Min;
 
@@ -23,6 +21,4 @@ public readonly record struct MapRect(Vector2 Min, Vector2 Max)
         Min.X < other.Max.X - tolerance && other.Min.X < Max.X - tolerance && Min.Y < other.Max.Y - tolerance && other.Min.Y < Max.Y - tolerance;
 
     public MapRect Inflate(float amount) => new(Min - new Vector2(amount), Max + new Vector2(amount));
-
-    public MapRect Union(MapRect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 }

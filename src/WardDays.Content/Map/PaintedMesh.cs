@@ -13,6 +13,9 @@ namespace WardDays.Content.Map;
 /// </summary>
 public sealed class PaintedMesh
 {
+    // The sun comes from the south-east and high: shadows fall a little to the north-west of what casts them.
+    private static readonly Vector3 ShadowOffset = new(-0.06f, 0.012f, 0.08f);
+
     private readonly MeshBuilder[] _layers = [new(), new(), new()];
     private MeshBuilder _builder;
     private Matrix4x4 _frame = Matrix4x4.Identity;
@@ -240,13 +243,7 @@ public sealed class PaintedMesh
         return o;
     }
 
-    public static Material MaterialFor(PaintLayer layer) => layer switch
-    {
-        PaintLayer.Glow => MapMaterials.Glowing,
-        PaintLayer.Shadow => MapMaterials.Shadow,
-        _ => MapMaterials.Painted,
-    };
-
+    /// <summary>Restores the frame that was current before <see cref="At(Vector3, float)"/>.</summary>
     public readonly struct FrameScope : IDisposable
     {
         private readonly PaintedMesh _owner;
@@ -276,8 +273,12 @@ public sealed class PaintedMesh
         public void Dispose() => _owner._builder = _previous;
     }
 
-    // The sun comes from the south-east and high: shadows fall a little to the north-west of what casts them.
-    private static readonly Vector3 ShadowOffset = new(-0.06f, 0.012f, 0.08f);
+    private static Material MaterialFor(PaintLayer layer) => layer switch
+    {
+        PaintLayer.Glow => MapMaterials.Glowing,
+        PaintLayer.Shadow => MapMaterials.Shadow,
+        _ => MapMaterials.Painted,
+    };
 
     private void Begin(Color color, Vector3 center, Vector3 euler)
     {

@@ -121,6 +121,19 @@ public sealed class MapArtTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_template_waits_switched_off_with_every_part_inside_it()
+    {
+        var bubble = MoneyBubbleArt.CreateTemplate();
+        var template = bubble.Root.Transform.Root.SceneObject;
+        Assert.True(template.IsTemplate);
+        Assert.False(template.ActiveSelf);
+        foreach (var part in new[] { bubble.Face, bubble.AnimatedMoney, bubble.FullUpgraded, bubble.FullNotUpgraded, bubble.AmountAnchor.SceneObject })
+            Assert.True(part.Transform.IsChildOf(bubble.Root.Transform), $"{part.Name} is outside the bubble");
+        Assert.Same(bubble.Face.Transform, bubble.Motion.face);
+        Assert.Same(bubble.AnimatedMoney.Transform, bubble.Motion.coinRing);
+    }
+
+    [Fact]
     public void The_flying_coin_is_a_thin_disc_centred_on_its_pivot_and_waits_switched_off()
     {
         var coin = CoinArt.CreateTemplate();
