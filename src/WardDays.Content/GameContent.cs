@@ -1,4 +1,5 @@
 using WardDays.Content.Catalogue;
+using WardDays.Content.MapWiring;
 using WardDays.Content.Scenes;
 using WardDays.Content.Showcase;
 using WardDays.Platform;
@@ -15,8 +16,10 @@ public static class GameContent
     {
         host.MakeCurrent();
         DataAssets.Register(host);
+        MapDataAssets.Register(host);
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
         host.Scenes.Register(MainScene.Name, MainScene.Build);
+        host.Scenes.Register(MapScene.Name, MapScene.Build);
         host.Scenes.Register(HouseAdvertShowcase.Name, HouseAdvertShowcase.Build);
         host.Scenes.Register(MapArtScene.Name, MapArtScene.Build);
         host.Scenes.Register(MapArtCloseScene.Name, MapArtCloseScene.Build);

@@ -1,4 +1,5 @@
 using WardDays.Game.Economy;
+using WardDays.Game.Map;
 using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
@@ -17,12 +18,52 @@ public sealed class GameManager : Component
     /// <summary>Seconds between a level scene having loaded and its level starting.</summary>
     public const float StartLevelDelay = 0.1f;
 
+    /// <summary>Seconds between the map having loaded and the rooms due to open being asked to unlock.</summary>
+    public const float UnlockCheckDelay = 0.2f;
+
     private GameHost? _host;
 
     public static GameManager? Instance { get; private set; }
 
     /// <summary>Loads the current level's scene again and starts the level anew.</summary>
     public static void RetryLevel() => ChangeSceneToMain();
+
+    /// <summary>
+    /// The map's Play: the camera takes the player to the next patient's room — unlocking it first if it is still
+    /// locked, and entering 4 s after the unlock — and the level scene loads on arrival. A level whose room is not on
+    /// the map is entered at once, so Play always leads somewhere.
+    /// </summary>
+    public static void StartGameButton()
+    {
+        var level = LevelManager.CurrentLevel ?? throw new InvalidOperationException("There is no current level to play: the level manager has not chosen one.");
+        var room = level.Title;
+        if (MapManager.Instance?.content is not { } content || MapExplorer.Instance is not { } explorer || !content.GetRoom(room, out _))
+        {
+            Log.Info($"The map has no room {room} to travel to; the level opens straight away.");
+            ChangeSceneToMain();
+            return;
+        }
+        if (UnlockManager.IsRoomLocked(room)) content.UnlockRoom(room, ChangeSceneToMain);
+        else explorer.Explore(room, ChangeSceneToMain, true);
+    }
+
+    /// <summary>Opens the next patient's room and the day's appointed room, if either is still locked.</summary>
+    public static void UnlockNewSections()
+    {
+        UnlockNewTaskSection();
+        UnlockAppointedSection();
+    }
+
+    public static void UnlockNewTaskSection()
+    {
+        if (LevelManager.CurrentLevel is not { } level || !UnlockManager.IsRoomLocked(level.Title)) return;
+        MapManager.Instance?.content.UnlockRoom(level.Title, null);
+    }
+
+    public static void UnlockAppointedSection()
+    {
+        if (UnlockManager.IsTodayIsUnlockDay()) MapManager.Instance?.content.UnlockRoom(UnlockManager.UnlockedTitle, null);
+    }
 
     /// <summary>Tells analytics that the current day's current patient started.</summary>
     public static void PlayLevel()
@@ -84,7 +125,11 @@ public sealed class GameManager : Component
 
     private static void OnSceneLoaded(Scene scene)
     {
-        if (scene.Name == Consts.MAP_SCENE) LevelManager.Instance?.Initialize();
+        if (scene.Name == Consts.MAP_SCENE && LevelManager.Instance is { } levels)
+        {
+            levels.Initialize();
+            Timer.Schedule(UnlockCheckDelay, UnlockNewSections);
+        }
         // A new player's first level was opened straight from the start-up, with nobody to press Play: it starts here.
         if (LevelManager.CurrentLevel is { } level && scene.Name == level.SceneName && Prefs.IsFirstOpen)
         {

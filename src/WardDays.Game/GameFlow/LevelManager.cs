@@ -1,4 +1,5 @@
 using WardDays.Game.Economy;
+using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Assets;
 using WardDays.Platform.Services;
@@ -26,6 +27,7 @@ public sealed class LevelManager : Component
     private static LevelData? _levelData;
     private static Chapter? _currentChapter;
     private static Level? _currentLevel;
+    private static DayCompleteView? _dayComplete;
 
     /// <summary>The replacement levels in use, loaded when a skipped level is replaced.</summary>
     public static Chapter? alternativeChapter;
@@ -103,6 +105,14 @@ public sealed class LevelManager : Component
         return income > 0f ? (ulong)income : 0UL;
     }
 
+    /// <summary>Shows the day-complete panel of the scene; without one nothing shows (the counters have already moved).</summary>
+    public void ShowDayCompleteView()
+    {
+        if (!ViewLookup.TryFindViewWithCategoryAndName(UICategoryName.EndSection, UIViewName.DayComplete, out var views)) return;
+        if (views[0].GetComponent<DayCompleteView>() is { } panel) _dayComplete = panel;
+        if (_dayComplete.IsAlive()) _dayComplete.ShowPanel();
+    }
+
     /// <summary>The developers' shortcut past the current patient.</summary>
     public static void DevIncreaseLevel()
     {
@@ -123,6 +133,7 @@ public sealed class LevelManager : Component
         _levelData = null;
         _currentChapter = null;
         alternativeChapter = null;
+        _dayComplete = null;
         CurrentLevel = null;
         SceneObject.KeepAcrossLoads();
     }

@@ -80,14 +80,16 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_map_a_returning_player_is_taken_to_the_next_patient_as_the_Play_button_would()
+    public void A_returning_player_comes_back_to_the_map_and_Play_takes_them_to_the_next_patient()
     {
         _store.SetInt("IsFirstOpen", 0);
 
         Start();
+        Assert.Equal(["loaded Intro", "loaded Map"], _journal);
+        GameManager.StartGameButton();
+        _game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAIN_SCENE, maxFrames: 1200, what: "Play to reach the patient's room");
 
-        Assert.Equal(Consts.MAIN_SCENE, SceneManager.ActiveScene.Name);
-        Assert.Equal(["loaded Intro", "message onSceneChanged", "loaded MainScene"], _journal);
+        Assert.Equal(["message onSceneChanged", "loaded MainScene"], _journal.TakeLast(2));
         Assert.InRange(StartedAt() - LoadedAt(Consts.MAIN_SCENE), 0.1, 0.1 + 1.5 * TestHost.FrameTime);
     }
 

@@ -1,0 +1,32 @@
+using System.Numerics;
+using WardDays.Content.UI;
+using WardDays.Game.Map;
+using WardDays.Game.UI;
+using WardDays.Platform;
+using WardDays.Platform.UI;
+using Caption = WardDays.Game.UI.Views.MenuView;
+
+namespace WardDays.Content.MapPanels;
+
+/// <summary>The top of the map screen: the balance on the left, the caption on the right, the day's patients under them.</summary>
+public static class MapTopBar
+{
+    public const string CaptionViewName = "Map Caption";
+
+    public static MoneyInfo Build(Transform canvas, RectTransform coinSource)
+    {
+        var counter = MoneyCounterWidget.Build(canvas, new Vector2(0f, 1f), new Vector2(36, -48), animated: true, coinSource);
+
+        var topRight = new Vector2(1f, 1f);
+        var caption = Ui.Panel(canvas, "Caption", topRight, new Vector2(-36, -48), new Vector2(300, MoneyCounterWidget.Height), MapUiStyle.Highlight, cornerRadius: MoneyCounterWidget.Height / 2);
+        caption.raycastTarget = false;
+        var view = caption.SceneObject.AddComponent<UIView>();
+        view.category = UICategoryName.General;
+        view.viewName = CaptionViewName;
+        var level = Ui.Fill(caption.Transform, "Level", "Level 1", 56f, MapUiStyle.Card, bold: true);
+        caption.SceneObject.AddComponent<Caption>().levelText = level;
+
+        DayOverviewPanel.Build(canvas, new Vector2(0, -190));
+        return counter;
+    }
+}

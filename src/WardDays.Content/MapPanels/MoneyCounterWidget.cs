@@ -1,0 +1,42 @@
+using System.Numerics;
+using WardDays.Content.UI;
+using WardDays.Game.Map;
+using WardDays.Platform;
+using WardDays.Platform.UI;
+
+namespace WardDays.Content.MapPanels;
+
+/// <summary>
+/// The balance counter: a pill with the gold coin and the amount, as wide as the amount needs. Animated, a gain sends
+/// coins flying to it from <c>coinSource</c>.
+/// </summary>
+public static class MoneyCounterWidget
+{
+    public const float Height = 110f;
+
+    public static MoneyInfo Build(Transform parent, Vector2 anchor, Vector2 position, bool animated, RectTransform? coinSource)
+    {
+        var pill = Ui.Panel(parent, "Money Counter", anchor, position, new Vector2(300, Height), MapUiStyle.Card, cornerRadius: Height / 2);
+        pill.RectTransform.pivot = anchor;
+        pill.raycastTarget = false;
+        var row = pill.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.padding = new Padding(12, 40, 10, 10);
+        row.spacing = 18;
+        row.childAlignment = TextAlignment.Left;
+        row.controlChildLength = true;
+        row.fitToContent = true;
+
+        var icon = CoinPicture.Build(pill.Transform, "Currency", Height - 20);
+        icon.raycastTarget = false;
+        var amount = Ui.Label(pill.Transform, "Amount", "$0", 62f, MapUiStyle.Ink, Vector2.Zero, Vector2.Zero, new Vector2(10, Height - 20), bold: true);
+        amount.wrap = false;
+
+        var info = pill.SceneObject.AddComponent<MoneyInfo>();
+        info.textAmount = amount;
+        info.currencyImage = icon;
+        info._isAnimateAvailable = animated;
+        info._sourceToInstantiate = coinSource;
+        info.moneyObjToInstantiate = CoinPicture.CreateTemplate();
+        return info;
+    }
+}

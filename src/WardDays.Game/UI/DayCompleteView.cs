@@ -1,0 +1,51 @@
+using System.Globalization;
+using WardDays.Game.Economy;
+using WardDays.Game.GameFlow;
+using WardDays.Game.Map;
+using WardDays.Game.Services;
+using WardDays.Platform.Scenes;
+using WardDays.Platform.UI;
+
+namespace WardDays.Game.UI;
+
+/// <summary>
+/// The panel after the last patient of a day: "Day {0} Complete" with the day just finished (the record has already
+/// moved to the next day) and a claim button with the day's reward, which pays it and takes the player to the map.
+/// </summary>
+public sealed class DayCompleteView : BaseView
+{
+    public const string TitleFormat = "Day {0} Complete";
+    public const string ClaimPrefix = "$ ";
+
+    /// <summary>Seconds from the claim until the map loads.</summary>
+    public const float MapDelay = 3f;
+
+    public Text? _titleText;
+    public Button? _claimBtn;
+    public Text? _claimBtnText;
+    public MoneyInfo? _moneyInfo;
+
+    /// <summary>Pays the day's reward, and 3 s later opens the map; the button clicks once.</summary>
+    public void On_Click_Claim()
+    {
+        GameDataManager.Instance?.InCome(LevelManager.CalculateTaskIncome(1f), ResourceItemType.DayCompletionReward);
+        if (_claimBtn is not null) _claimBtn.interactable = false;
+        Timer.Schedule(MapDelay, LoadMap);
+    }
+
+    protected override void SubscribeActions()
+    {
+        if (_claimBtn is not null)
+        {
+            _claimBtn.interactable = true;
+            _claimBtn.AddListener(On_Click_Claim);
+        }
+        if (!GameDataManager.HasPlayerInfo) return;
+        if (_titleText is not null) _titleText.Value = string.Format(CultureInfo.CurrentCulture, TitleFormat, GameDataManager.PlayerInfo.chapter - 1);
+        if (_claimBtnText is not null) _claimBtnText.Value = ClaimPrefix + NumberUtilities.MinifyLong(LevelManager.CalculateTaskIncome(1f));
+    }
+
+    protected override void UnSubscribeActions() => _claimBtn?.RemoveListener(On_Click_Claim);
+
+    private static void LoadMap() => SceneManager.LoadScene(Consts.MAP_SCENE);
+}
