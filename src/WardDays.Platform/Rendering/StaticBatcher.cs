@@ -44,11 +44,25 @@ public static class StaticBatcher
                     builder = new MeshBuilder();
                 }
                 AppendSubMesh(builder, mesh, mesh.SubMeshes[slot], matrix);
-                source.Enabled = false;
+                StopDrawingSlot(source, slot);
             }
             Emit(root, material, builder, ref batches);
         }
         return batches;
+    }
+
+    /// <summary>
+    /// The merged slot no longer draws from the original; a renderer stops only when none of its slots is left, so a
+    /// material that was not merged keeps drawing.
+    /// </summary>
+    private static void StopDrawingSlot(MeshRenderer renderer, int slot)
+    {
+        var materials = (Material?[])renderer.sharedMaterials.Clone();
+        materials[slot] = null;
+        renderer.SetMaterials(materials);
+        foreach (var material in materials)
+            if (material is not null) return;
+        renderer.Enabled = false;
     }
 
     private static bool ActiveUnder(Transform transform, Transform root)
