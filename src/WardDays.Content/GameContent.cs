@@ -33,5 +33,6 @@ public static class GameContent
         host.Scenes.Register(WardEmergencyShowcase.Name, WardEmergencyShowcase.Build);
         host.Scenes.Register(WardBurnedShowcase.Name, WardBurnedShowcase.Build);
         host.Scenes.Register(WardHipSpotShowcase.Name, WardHipSpotShowcase.Build);
+        foreach (var (name, build) in ShellShowcases.All) host.Scenes.Register(name, build);
     }
 }

@@ -27,7 +27,7 @@ public static class TutorialLayer
         var gesture = Ui.Rect(layer.Transform, "Tutorial Gesture", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var ripple = Ui.Panel(gesture.Transform, TutorialGestures.RipplePath, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150), Color.White.WithAlpha(0.18f), cornerRadius: 75f);
         ripple.outlineWidth = 9f;
-        ripple.outlineColor = Color.White.WithAlpha(0.9f);
+        ripple.outlineColor = Palette.Trim.WithAlpha(0.9f);
         ripple.raycastTarget = false;
         ripple.SceneObject.SetActive(false);
         var motion = Ui.Rect(gesture.Transform, TutorialGestures.MotionPath, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
