@@ -46,6 +46,8 @@ public static class DayCompletePanel
         var counter = MoneyCounterWidget.Build(root.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), animated: true, claim.GetComponent<RectTransform>());
 
         var panel = root.SceneObject.AddComponent<DayCompleteView>();
+        // Named here: the view hides itself as it is created, before the panel could look for it.
+        panel._view = view;
         panel._titleText = title;
         panel._claimBtn = claim;
         panel._claimBtnText = claimText;

@@ -24,7 +24,9 @@ public static class MapTopBar
         view.category = UICategoryName.General;
         view.viewName = CaptionViewName;
         var level = Ui.Fill(caption.Transform, "Level", "Level 1", 56f, MapUiStyle.Card, bold: true);
-        caption.SceneObject.AddComponent<Caption>().levelText = level;
+        var captionView = caption.SceneObject.AddComponent<Caption>();
+        captionView._view = view;
+        captionView.levelText = level;
 
         DayOverviewPanel.Build(canvas, new Vector2(0, -190));
         return counter;

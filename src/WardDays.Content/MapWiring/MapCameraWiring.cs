@@ -46,9 +46,6 @@ public static class MapCameraWiring
         explorer.vCamMapExplorer = virtualCamera;
         explorer.dragInput = drag;
         explorer.pinchInput = pinch;
-        explorer.nearDistance = MapCameraRig.NearDistance;
-        explorer.farDistance = MapCameraRig.FarDistance;
-        explorer.distance = MapCameraRig.ArrivalDistance;
         var dragControl = controls.AddComponent<MapDragControl>();
         dragControl.explorer = explorer;
         dragControl.drag = drag;

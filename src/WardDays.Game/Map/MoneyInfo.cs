@@ -85,7 +85,8 @@ public sealed class MoneyInfo : Component
 
     /// <summary>
     /// A counter runs from 1 to 5 over a second; each whole number it reaches sends the coin for that fifth of the
-    /// gain. Should a frame skip a number, that coin and the ones after it stay at home.
+    /// gain. Should a long frame skip a number, the coins left are not sent, but one last coin carries the new balance,
+    /// so the counter never stops short of what the player has.
     /// </summary>
     private void PlayAnimation(ulong oldAmount, ulong newAmount)
     {
@@ -98,6 +99,7 @@ public sealed class MoneyInfo : Component
             if (reached > next)
             {
                 next = int.MaxValue;
+                CreateMoneyAndMoveItToMoneyCount(newAmount);
                 return;
             }
             CreateMoneyAndMoveItToMoneyCount((ulong)(start + pace * reached));
