@@ -27,14 +27,17 @@ public abstract class BaseView : Component
     private bool _visiblePassed;
     private bool _invisiblePassed;
 
-    /// <summary>The view this panel drives, or null when it has none.</summary>
-    public UIView? View => _view;
+    /// <summary>
+    /// The view this panel drives, or null when it has none. It is looked up when first needed: a panel that starts
+    /// hidden is not created until its view is first shown.
+    /// </summary>
+    public UIView? View => _view ??= GetComponent<UIView>();
 
     /// <summary>Shows the view with its animation.</summary>
-    public void ShowPanel() => _view?.Show();
+    public void ShowPanel() => View?.Show();
 
     /// <summary>Hides the view with its animation.</summary>
-    public void HidePanel() => _view?.Hide();
+    public void HidePanel() => View?.Hide();
 
     public void CheckForVisibility(float progress)
     {
@@ -48,9 +51,8 @@ public abstract class BaseView : Component
 
     protected override void OnCreate()
     {
-        _view ??= GetComponent<UIView>();
-        if (_view is null) return;
-        _watched = _view;
+        if (View is not { } view) return;
+        _watched = view;
         _onShowProgress = OnShowProgress;
         _onHideProgress = OnHideProgress;
         _watched.ShowProgressChanged += _onShowProgress;

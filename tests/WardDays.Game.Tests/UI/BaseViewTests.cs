@@ -111,6 +111,27 @@ public sealed class BaseViewTests : IDisposable
         Assert.All(journal.GetRange(0, 2), entry => Assert.True(entry.Progress < 1f, "raised on passing the amount, not at the end"));
     }
 
+    [Fact]
+    public void A_panel_hidden_before_it_was_ever_created_finds_its_own_view_when_first_shown()
+    {
+        var o = new SceneObject("Day Complete", _canvas.Transform);
+        o.SetActive(false);
+        o.AddComponent<RectTransform>();
+        var view = o.AddComponent<UIView>();
+        view.startHidden = true;
+        var panel = o.AddComponent<CountingView>();
+        o.SetActive(true);
+        _game.Step();
+        Assert.False(o.ActiveSelf);
+
+        panel.ShowPanel();
+        _game.Advance(0.5f);
+
+        Assert.Same(view, panel.View);
+        Assert.Equal(PanelVisibility.Visible, view.Visibility);
+        Assert.Equal(1, panel.subscribes);
+    }
+
     [Theory]
     [InlineData(0.9f, false)]
     [InlineData(0.91f, true)]
