@@ -16,6 +16,7 @@ public sealed class DesktopOptions
           --headless           no window: run the game loop only (benchmarks, soak runs)
           --fresh              start from an empty save (the old one is moved aside, not deleted)
           --scene NAME         start in the named scene instead of the title (for designers and visual checks)
+          --autoplay           the built-in bot plays instead of the mouse (attract mode; a soak run with --headless)
           --help               show this text
 
         Keys: F11 full screen, F12 screenshot to the data folder, Esc quits (saving first).
@@ -32,13 +33,16 @@ public sealed class DesktopOptions
     public bool Help { get; private init; }
     public string? Scene { get; private init; }
 
+    /// <summary>The bot plays through a scripted finger; the mouse is not read.</summary>
+    public bool Autoplay { get; private init; }
+
     /// <summary>Parses the arguments; a problem is thrown as <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         string? dataDirectory = null, screenshot = null, scene = null;
         int? seed = null, frames = null;
         int width = 540, height = 960;
-        bool headless = false, fresh = false, help = false;
+        bool headless = false, fresh = false, help = false, autoplay = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -68,6 +72,9 @@ public sealed class DesktopOptions
                 case "--scene":
                     scene = Value(args, ref i, arg);
                     break;
+                case "--autoplay":
+                    autoplay = true;
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -89,6 +96,7 @@ public sealed class DesktopOptions
             Fresh = fresh,
             Help = help,
             Scene = scene,
+            Autoplay = autoplay,
         };
     }
 

@@ -1,5 +1,7 @@
 using WardDays.Content;
+using WardDays.Content.Bot;
 using WardDays.Platform;
+using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
 using WardDays.Platform.Scenes;
@@ -37,10 +39,11 @@ internal sealed class GameSession : IDisposable
         var wallClock = new LocalWallClock();
         var analytics = new FileAnalytics(dataDirectory, wallClock);
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
+        var botFinger = options.Autoplay ? new ScriptedInput() : null;
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
-            Input = options.Headless ? null : new MouseInput(),
+            Input = botFinger is not null ? botFinger : options.Headless ? null : new MouseInput(),
             Store = store,
             Analytics = analytics,
             AdNetwork = new HouseAdNetwork(adSettings),
@@ -63,6 +66,7 @@ internal sealed class GameSession : IDisposable
             fileLog.Dispose();
             throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
         }
+        if (botFinger is not null) Bot.Start(botFinger, BotStyle.Careful, showFinger: !options.Headless);
         SceneManager.LoadScene(first);
         return new GameSession(host, dataDirectory, fileLog, analytics);
     }
