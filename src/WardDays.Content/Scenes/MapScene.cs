@@ -80,6 +80,7 @@ public static class MapScene
     private static void BuildPanels()
     {
         var hud = Ui.Canvas("Map UI", HudSortOrder);
+        DevModeControls.Build(hud.Transform);
         // The coins of a claim burst from where the Collect button was, on the panel under the pop-up, which stays.
         var coinSource = Ui.Rect(hud.Transform, "Coin Source", new Vector2(0.5f), CollectPopupPanel.CollectButtonOffset, new Vector2(10, 10), new Vector2(0.5f));
         var counter = MapTopBar.Build(hud.Transform, coinSource);

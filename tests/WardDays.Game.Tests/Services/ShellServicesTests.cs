@@ -133,4 +133,48 @@ public sealed class ShellServicesTests : IDisposable
         var toTarget = Vector3.Normalize(target.Position - camera.Position);
         Assert.True(Vector3.Dot(camera.Forward, toTarget) > 0.999f, "the camera aims from where it was pinned");
     }
+
+    [Fact]
+    public void Each_enabling_shows_exactly_one_random_object_and_an_empty_list_shows_nothing()
+    {
+        var posters = new List<SceneObject> { new("Poster A"), new("Poster B"), new("Poster C") };
+        var holder = new SceneObject("Posters");
+        holder.SetActive(false);
+        holder.AddComponent<EnableRandomObject>().objectsToEnable = posters;
+        var empty = new SceneObject("Nothing to show");
+        empty.SetActive(false);
+        empty.AddComponent<EnableRandomObject>();
+        var bystander = new SceneObject("Bystander");
+
+        var seen = new HashSet<string>();
+        for (var visit = 0; visit < 30; visit++)
+        {
+            holder.SetActive(true);
+            Assert.Single(posters, poster => poster.ActiveSelf);
+            seen.Add(posters.Find(poster => poster.ActiveSelf)!.Name);
+            holder.SetActive(false);
+        }
+        empty.SetActive(true);
+
+        Assert.Equal(3, seen.Count);
+        Assert.True(bystander.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_label_keeps_facing_the_main_camera_and_stays_put_without_one()
+    {
+        var label = new SceneObject("Label").AddComponent<LookAtCamera>().Transform;
+        label.Position = new Vector3(1f, 2f, 3f);
+        _game.Step();
+        Assert.Equal(Quaternion.Identity, label.Rotation);
+
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        cameraObject.Transform.Position = new Vector3(-4f, 6f, -2f);
+        label.SceneObject.SetActive(false);
+        label.SceneObject.SetActive(true);
+        _game.Step();
+        var toCamera = Vector3.Normalize(cameraObject.Transform.Position - label.Position);
+        Assert.True(Vector3.Dot(label.Forward, toCamera) > 0.999f, "the label does not face the camera");
+    }
 }
