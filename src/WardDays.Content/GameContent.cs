@@ -1,4 +1,5 @@
 using WardDays.Content.Catalogue;
+using WardDays.Content.Characters;
 using WardDays.Content.MapWiring;
 using WardDays.Content.Scenes;
 using WardDays.Content.Showcase;
@@ -17,6 +18,7 @@ public static class GameContent
         host.MakeCurrent();
         DataAssets.Register(host);
         MapDataAssets.Register(host);
+        CharacterDataAssets.Register(host);
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
         host.Scenes.Register(MainScene.Name, MainScene.Build);
         host.Scenes.Register(MapScene.Name, MapScene.Build);

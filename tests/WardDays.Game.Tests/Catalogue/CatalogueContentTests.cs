@@ -1,5 +1,6 @@
 using System.Text;
 using WardDays.Content.Catalogue;
+using WardDays.Content.Characters;
 using WardDays.Content.MapWiring;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Runner;
@@ -23,7 +24,7 @@ public sealed class CatalogueContentTests
     [Fact]
     public void Every_embedded_data_file_is_registered_under_its_name()
     {
-        Assert.Equal(DataAssets.Catalogues.Concat(DataAssets.AlternativeChapters).Concat(MapDataAssets.Names).Order(), DataAssetLoader.EmbeddedNames().Order());
+        Assert.Equal(DataAssets.Catalogues.Concat(DataAssets.AlternativeChapters).Concat(MapDataAssets.Names).Concat(CharacterDataAssets.Names).Order(), DataAssetLoader.EmbeddedNames().Order());
     }
 
     [Fact]

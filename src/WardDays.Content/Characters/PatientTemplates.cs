@@ -1,0 +1,51 @@
+using WardDays.Content.Patients;
+using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
+using WardDays.Platform.Animation;
+
+namespace WardDays.Content.Characters;
+
+/// <summary>
+/// The boy and girl patients as the game plays them: the art's rig with its animator, the face with its flipbook, the
+/// body animations, the wardrobe the patient is dressed from at random, and the body parts with their spot places.
+/// </summary>
+public static class PatientTemplates
+{
+    /// <summary>The patient template of <paramref name="gender"/> (outside every scene).</summary>
+    public static Character Build(Gender gender)
+    {
+        var root = PatientBuilder.Build(gender);
+        var rig = PatientRig.Of(root);
+        var wardrobe = root.GetComponent<PatientWardrobe>()!;
+
+        var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
+        animator.controller ??= PatientAnimation.Controller;
+
+        var face = rig.Head.SceneObject.AddComponent<CharacterFace>();
+        face.mimicPoint = rig.MimicPoint;
+        face.skinnedMeshRenderer = rig.FaceRenderer;
+        face.faceMaterial = rig.FaceRenderer.SharedMaterial;
+
+        var animations = root.AddComponent<CharacterAnimationHandler>();
+        animations.anim = animator;
+        animations.face = face;
+
+        var character = root.AddComponent<Character>();
+        character.gender = gender;
+        character.animationHandler = animations;
+        character.hairStyles = wardrobe.hairStyles;
+        character.hairRenderer = wardrobe.hairRenderer;
+        character.hairMaterials = wardrobe.hairMaterials;
+        character.shirtMaterials = wardrobe.shirtMaterials;
+        character.shirtRenderer = wardrobe.shirtRenderer;
+        character.pantsMaterials = wardrobe.pantsMaterials;
+        character.pantsRenderer = wardrobe.pantsRenderer;
+        character.shoesMaterials = wardrobe.shoesMaterials;
+        character.shoesRenderer = wardrobe.shoesRenderer;
+        character.organs = PatientOrgans.Attach(rig);
+        return character;
+    }
+
+    /// <summary>Both templates, indexed by <see cref="Gender"/> as the character manager reads them.</summary>
+    public static List<Character> Both() => [Build(Gender.Boy), Build(Gender.Girl)];
+}

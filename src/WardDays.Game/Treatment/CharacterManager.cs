@@ -1,0 +1,63 @@
+using System.Diagnostics.CodeAnalysis;
+using WardDays.Game.GameFlow;
+using WardDays.Platform;
+
+namespace WardDays.Game.Treatment;
+
+/// <summary>
+/// Creates the level's patient from the boy or girl template and passes the level's body movements on to it. A patient
+/// that is replaced stays in view for <see cref="ReplacedPatientLifetime"/> seconds, so it can leave before it goes.
+/// </summary>
+public sealed class CharacterManager : Component
+{
+    public const float ReplacedPatientLifetime = 3f;
+
+    /// <summary>The scene's character manager: the first one created.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
+    public static CharacterManager? instance { get; private set; }
+
+    /// <summary>The patient templates by <see cref="Gender"/>: the boy first, then the girl.</summary>
+    public List<Character> characters = [];
+
+    /// <summary>Raised by <see cref="SitInvoked"/>, which content binds to a moment of its own.</summary>
+    public event Action? OnSit;
+
+    public Character? CurrentCharacter { get; private set; }
+
+    /// <summary>A new patient of <paramref name="gender"/> under <paramref name="characterPlacement"/>; it sits up at once unless it comes with an animation of its own.</summary>
+    public void InstantiateNewCharacter(bool comeWithAnimation, Transform characterPlacement, Gender gender)
+    {
+        if (CurrentCharacter.IsAlive()) CurrentCharacter.SceneObject.Destroy(ReplacedPatientLifetime);
+        var template = characters[(int)gender];
+        CurrentCharacter = SceneObject.Instantiate(template, characterPlacement);
+        if (!comeWithAnimation) CurrentCharacter.animationHandler?.Sit();
+    }
+
+    public void InitializeCharacter() => Current.Initialize();
+
+    public void RollOver() => Current.animationHandler?.RollOver();
+
+    public void RollOverFinish() => Current.animationHandler?.RollOverFinish();
+
+    public void RightWristRotate() => Current.animationHandler?.RightWristRotate();
+
+    public void LeftWristRotate() => Current.animationHandler?.LeftWristRotate();
+
+    public void SitInvoked() => OnSit?.Invoke();
+
+    public Gender GetCurrentCharacterGender() => Current.gender;
+
+    protected override void OnCreate()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private Character Current => CurrentCharacter.IsAlive()
+        ? CurrentCharacter
+        : throw new InvalidOperationException("There is no patient yet: the level creates one with InstantiateNewCharacter first.");
+}

@@ -1,0 +1,26 @@
+using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
+
+namespace WardDays.Game.Tests.Treatment;
+
+/// <summary>A spot that does nothing but be chosen: what the patient hands out is all these tests look at.</summary>
+public class MarkerSpot : TaskSpot
+{
+    public override string SpotTrigger => "MarkerSpot";
+
+    protected override void FillSet()
+    {
+    }
+
+    protected override void HandleListeners(bool subscriptionStatus)
+    {
+    }
+
+    protected override void StartSpotOperation()
+    {
+    }
+
+    protected override void PhaseChanged(GamePhase phase)
+    {
+    }
+}
