@@ -11,7 +11,8 @@ public sealed class DesktopOptions
           --data-dir DIR       where saves, logs and settings live (default: the user's data folder)
           --seed N             seed of the game's random numbers (default: from the clock)
           --window WxH         window size in pixels (default: 540x960)
-          --frames N           quit after N frames and print frame statistics
+          --frames N           quit after N frames and print frame statistics (game time then advances
+                               a steady 1/60 s per frame, so a run repeats exactly)
           --screenshot FILE    write a PNG of the last frame (with --frames) to FILE
           --headless           no window: run the game loop only (benchmarks, soak runs)
           --fresh              start from an empty save (the old one is moved aside, not deleted)

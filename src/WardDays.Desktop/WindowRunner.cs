@@ -8,6 +8,7 @@ namespace WardDays.Desktop;
 internal sealed class WindowRunner(GameSession session, DesktopOptions options)
 {
     private const float MaxFrameTime = 0.1f;
+    private const float FixedFrameTime = 1f / 60f;
 
     private bool _screenshotRequested;
 
@@ -30,8 +31,9 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
             var frame = 0;
             while (!Raylib.WindowShouldClose())
             {
-                // The first frame's delta would include start-up; give it a normal frame instead.
-                var delta = frame == 0 ? 1f / 60f : MathF.Min((float)frameWatch.Elapsed.TotalSeconds, MaxFrameTime);
+                // A counted run (--frames) steps a steady 1/60 s so its pictures repeat exactly whatever the machine's
+                // load; so does the first frame of any run, whose real delta would include start-up.
+                var delta = frame == 0 || options.Frames is not null ? FixedFrameTime : MathF.Min((float)frameWatch.Elapsed.TotalSeconds, MaxFrameTime);
                 frameWatch.Restart();
                 workWatch.Restart();
                 host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
