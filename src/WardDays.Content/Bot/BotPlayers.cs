@@ -6,5 +6,5 @@ public static class BotPlayers
     /// <summary>The treatments the bot knows; each treatment adds its skill here.</summary>
     public static IReadOnlyList<TreatmentSkill> Skills(BotStyle style) => [];
 
-    public static List<SceneBot> All(BotStyle style) => [new LevelBot(Skills(style))];
+    public static List<SceneBot> All(BotStyle style) => [new LevelBot(Skills(style)), new MapBot()];
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using WardDays.Content.MapPanels;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
 
@@ -58,5 +59,6 @@ public sealed class LevelBot(IReadOnlyList<TreatmentSkill> skills) : SceneBot
     private static bool TryFindEndButton(out Vector2 point) =>
         BotScreen.TryFindButton(AdvertCloseButton, out _, out point)
         || BotScreen.TryFindButton(FinishButton, out _, out point)
+        || BotScreen.TryFindButton(DayCompletePanel.ClaimButtonName, out _, out point)
         || BotScreen.TryFindButton(RetryButton, out _, out point);
 }

@@ -18,6 +18,7 @@ public static class UpgradePanel
     public const string StaffRowName = "Staff Upgrade";
     public const string BedsRowName = "Beds Upgrade";
     public const string EquipmentRowName = "Equipment Upgrade";
+    public const string CloseButtonName = "Close Upgrades";
 
     private const float RowHeight = 160f;
     private static readonly Color PriceNormal = Color.FromHex("#1F8F5C");
@@ -36,7 +37,7 @@ public static class UpgradePanel
         var top = new Vector2(0f, 1f);
         var title = Ui.Label(sheet.Transform, "Title", "Upgrades", 66f, MapUiStyle.Ink, top, new Vector2(50, -40), new Vector2(420, 90), bold: true, alignment: TextAlignment.Left);
         title.RectTransform.pivot = top;
-        var close = Ui.Button(sheet.Transform, "Close", "\u2716", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(100, 100), MapUiStyle.InkSoft);
+        var close = Ui.Button(sheet.Transform, CloseButtonName, "\u2716", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(100, 100), MapUiStyle.InkSoft);
         close.AddListener(() => view.Hide());
         var balance = MoneyCounterWidget.Build(sheet.Transform, new Vector2(1f, 1f), new Vector2(-150, -30), animated: false, coinSource: null);
 
