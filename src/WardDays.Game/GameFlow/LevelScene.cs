@@ -10,6 +10,8 @@ internal static class LevelScene
 {
     public static PhaseManager Phases => PhaseManager.Instance.IsAlive() ? PhaseManager.Instance : throw Missing(nameof(PhaseManager));
 
+    public static SatisfactionManager Satisfaction => SatisfactionManager.instance.IsAlive() ? SatisfactionManager.instance : throw Missing(nameof(SatisfactionManager));
+
     public static RoomManager Rooms => RoomManager.instance.IsAlive() ? RoomManager.instance : throw Missing(nameof(RoomManager));
 
     public static CameraManager Cameras => CameraManager.instance.IsAlive() ? CameraManager.instance : throw Missing(nameof(CameraManager));
