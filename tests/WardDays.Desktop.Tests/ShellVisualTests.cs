@@ -30,6 +30,31 @@ public sealed class ShellVisualTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_win_card_shows_the_green_banner_the_stars_the_smiling_patient_and_the_pay_over_the_dimmed_room()
+    {
+        var image = Render("Showcase/ShellEndWin", frames: 60);
+        Assert.True(image.Fraction(Green, region: (100, 170, 340, 45)) > 0.5, "no green banner");
+        Assert.True(image.Fraction(Gold, region: (100, 250, 340, 70)) > 0.12, "no gold stars");
+        Assert.True(image.Fraction(Paper, region: (60, 540, 60, 200)) > 0.8, "no card");
+        Assert.True(image.Fraction(Sky, region: (190, 340, 160, 160)) > 0.1, "no portrait");
+        Assert.True(image.Fraction(Green, region: (150, 645, 240, 40)) > 0.5, "no Finish pill");
+        Assert.True(image.Fraction(Paper, region: (250, 650, 100, 30)) > 0.1, "no pay on the Finish pill");
+        Assert.True(image.Fraction(Trim, region: (0, 560, 540, 260)) < 0.01, "a Retry button on a win");
+        Assert.True(Brightness(image, (0, 0, 40, 140)) < 130, "the room behind is not dimmed");
+    }
+
+    [SkippableFact]
+    public void The_fail_card_shows_the_soft_banner_and_only_Retry_and_Skip()
+    {
+        var image = Render("Showcase/ShellEndFail", frames: 60);
+        Assert.True(image.Fraction(Coral, region: (100, 170, 340, 45)) > 0.5, "no coral banner");
+        Assert.True(image.Fraction(Gold, region: (100, 250, 340, 70)) < 0.01, "stars on a fail");
+        Assert.True(image.Fraction(Trim, region: (160, 615, 220, 30)) > 0.5, "no Retry button");
+        Assert.True(image.Fraction(Grey, region: (180, 690, 180, 20)) > 0.5, "no Skip button");
+        Assert.True(image.Fraction(Green, region: (0, 520, 540, 300)) < 0.01, "a Finish pill on a lost patient");
+    }
+
+    [SkippableFact]
     public void The_loading_cover_hides_the_room_behind_the_hospital_badge()
     {
         var image = Render("Showcase/ShellLoading", frames: 30);
@@ -96,5 +121,10 @@ public sealed class ShellVisualTests : IDisposable
     private static bool Paper(byte r, byte g, byte b) => r > 235 && g > 235 && b > 225;
     private static bool Ink(byte r, byte g, byte b) => r < 70 && g < 85 && b < 110 && b > r;
     private static bool Trim(byte r, byte g, byte b) => g > 150 && b > 140 && r < 120 && g > r + 50;
+    private static bool Green(byte r, byte g, byte b) => g > 170 && r < 110 && b > 100 && g > b + 40;
+    private static bool Gold(byte r, byte g, byte b) => r > 200 && g is > 150 and < 215 && b < 110;
+    private static bool Coral(byte r, byte g, byte b) => r > 220 && g is > 130 and < 180 && b is > 120 and < 170;
+    private static bool Sky(byte r, byte g, byte b) => b > 200 && g > 180 && r is > 120 and < 190;
+    private static bool Grey(byte r, byte g, byte b) => r is > 150 and < 185 && g is > 165 and < 195 && b is > 180 and < 210;
     private static bool Red(byte r, byte g, byte b) => r > 200 && g < 110 && b < 110;
 }

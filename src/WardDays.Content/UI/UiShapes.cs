@@ -6,7 +6,7 @@ namespace WardDays.Content.UI;
 
 /// <summary>
 /// Decorations drawn with plain UI shapes, none of which takes presses: discs, half discs (mouths, hair, shoulders),
-/// eight-pointed stars and confetti pieces. Positions are centres in the parent's rectangle, sizes in canvas units.
+/// stars and confetti pieces. Positions are centres in the parent's rectangle, sizes in canvas units.
 /// </summary>
 public static class UiShapes
 {
@@ -23,25 +23,17 @@ public static class UiShapes
         var image = Disc(parent, name, centre, diameter, color);
         image.fill = ImageFill.Radial;
         image.fillAmount = 0.5f;
-        // The pie starts at twelve o'clock and runs clockwise, so unturned it is the right half (flat side left).
-        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f + flatSideAngle);
+        // Unturned, the half pie is the right half, its flat side facing left; the canvas turns counter-clockwise.
+        image.Transform.LocalEulerAngles = new Vector3(0f, 0f, flatSideAngle - 90f);
         return image;
     }
 
-    /// <summary>Two squares, one turned by 45°, make a cheerful eight-pointed star.</summary>
-    public static RectTransform Star(Transform parent, string name, Vector2 centre, float size, Color color, Color rim)
+    /// <summary>A plump five-pointed star, tinted <paramref name="color"/> with a darker rim of the same colour.</summary>
+    public static Image Star(Transform parent, string name, Vector2 centre, float size, Color color)
     {
-        var star = Ui.Rect(parent, name, new Vector2(0.5f, 0.5f), centre, new Vector2(size));
-        foreach (var angle in new[] { 0f, 45f })
-        {
-            var point = Ui.Panel(star.Transform, "Point", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.72f), color, size * 0.1f);
-            point.outlineWidth = size * 0.05f;
-            point.outlineColor = rim;
-            point.raycastTarget = false;
-            point.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-        }
-        // A centre disc covers where the two outlines cross.
-        Disc(star.Transform, "Heart", Vector2.Zero, size * 0.58f, color);
+        var star = Ui.Panel(parent, name, new Vector2(0.5f, 0.5f), centre, new Vector2(size), color, 0f);
+        star.texture = StarTexture.Shared;
+        star.raycastTarget = false;
         return star;
     }
 

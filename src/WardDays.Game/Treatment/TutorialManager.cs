@@ -133,7 +133,7 @@ public sealed class TutorialManager : Component
     {
         ForceDisable();
         StopAllRoutines();
-        for (var i = 0; i < _sharedPendingShows.Count; i++) Timer.Stop(Timer.Instance, _sharedPendingShows[i]);
+        for (var i = 0; i < _sharedPendingShows.Count; i++) Timer.Stop(_sharedPendingShows[i].Host, _sharedPendingShows[i]);
         _sharedPendingShows.Clear();
         _tweener.Kill();
     }
