@@ -212,6 +212,25 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_gesture_following_its_target_and_a_travelling_hand_allocate_nothing_frame_to_frame()
+    {
+        _tutorial.SHowTutorialText("Draw to disinfect");
+        _tutorial.ShowAnimatedTutorialWithPosition(TutorialType.Painting, _spot);
+        _tutorial.ShowHandWithPositionDelay(Vector3.Zero, Vector3.One, 0.5f, 0f, -1);
+        _game.Advance(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            _spot.Position += new Vector3(0.01f, 0f, 0f);
+            _game.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(_tutorial.IsFollowing && _tutorial.IsHandMoving);
+    }
+
+    [Fact]
     public void The_first_manager_of_a_scene_is_the_instance()
     {
         Assert.Same(_tutorial, TutorialManager.instance);
