@@ -22,6 +22,8 @@ public static class ReactionPanel
     public static readonly Vector2 BubbleSize = new(600f, 200f);
     public static readonly Vector2 InjectButtonSize = new(560f, 156f);
     public const string InjectCaption = "Inject";
+    public const float LineFontSize = 42f;
+    public const float LinePadding = 34f;
 
     private static readonly Color FrameColor = Palette.Paper;
     private static readonly Color FrameRing = Color.FromHex("#4FB3A9");
@@ -79,8 +81,8 @@ public static class ReactionPanel
         body.outlineWidth = 4f;
         body.outlineColor = Color.FromHex("#D8E4EA");
         body.raycastTarget = false;
-        line = Ui.Fill(body.Transform, "Line", "", 42f, Palette.Ink, bold: true);
-        line.RectTransform.Stretch(34f, 18f, 34f, 18f);
+        line = Ui.Fill(body.Transform, "Line", "", LineFontSize, Palette.Ink, bold: true);
+        line.RectTransform.Stretch(LinePadding, 18f, LinePadding, 18f);
         return bubble.SceneObject;
     }
 }
