@@ -39,6 +39,8 @@ public sealed class CollectMoneyButton : Component
     public float weight;
 
     private GameDataManager? _subscribed;
+    private float _saved = float.NaN;
+    private float _shown = float.NaN;
 
     /// <summary>The bubble is full: it holds as much as it ever can.</summary>
     public bool IsFull { get; private set; }
@@ -66,7 +68,7 @@ public sealed class CollectMoneyButton : Component
 
         var cap = hasShare ? info.idleIncomeRate * MaxIdleSeconds * (weight / allWeight) : float.PositiveInfinity;
         if (value > cap) value = cap;
-        rewardHandler?.SaveValue(value);
+        Save();
 
         IsFull = value >= cap;
         if (IsFull)
@@ -90,7 +92,7 @@ public sealed class CollectMoneyButton : Component
             return;
         }
         value -= MathF.Truncate(value);
-        rewardHandler?.SaveValue(value);
+        Save();
         ShowValue();
         Emptied?.Invoke();
     }
@@ -103,7 +105,9 @@ public sealed class CollectMoneyButton : Component
         _subscribed = money;
         money.OnPlayerDepositUpdate += UpdateUI;
         value = rewardHandler?.LoadValue() ?? 0f;
+        _saved = value;
         weight = WeightOf(money);
+        _shown = float.NaN;
         ShowValue();
     }
 
@@ -128,8 +132,19 @@ public sealed class CollectMoneyButton : Component
         return info.GetStaffLevel() != 0 || info.GetBedsLevel() != 0 || info.GetEquipmentLevel() != 0;
     }
 
+    /// <summary>A full bubble holds its value step after step; what is already stored is not written again.</summary>
+    private void Save()
+    {
+        if (value == _saved) return;
+        rewardHandler?.SaveValue(value);
+        _saved = value;
+    }
+
     private void ShowValue()
     {
-        if (moneyText is not null) moneyText.Value = MoneyText.Idle(value, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        var shown = MoneyText.Shown(value, MinimumAmountToShowFloatToUser);
+        if (moneyText is null || shown == _shown) return;
+        moneyText.Value = MoneyText.Idle(value, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        _shown = shown;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Game.Economy;
+using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Tweens;
 using WardDays.Platform.UI;
@@ -148,6 +149,6 @@ public sealed class MoneyInfo : Component
     {
         if (textAmount is null) return;
         textAmount.Value = MoneyText.Whole(FORMAT_MONEY_AMOUNT, amount);
-        UiLayout.Rebuild(SceneObject);
+        Utils.UpdateLayoutGroups(SceneObject);
     }
 }

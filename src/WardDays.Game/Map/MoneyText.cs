@@ -13,13 +13,18 @@ public static class MoneyText
     public static string Whole(string format, float amount) => string.Format(CultureInfo.CurrentCulture, format, NumberUtilities.MinifyLong(amount));
 
     /// <summary>
+    /// The quantity <see cref="Idle"/> shows for <paramref name="amount"/>: the whole money from the minimum up, the
+    /// cents below it. Two amounts with the same shown quantity read the same, so a label need not be written again.
+    /// </summary>
+    public static float Shown(float amount, float minimum) => amount >= minimum ? MathF.Floor(amount) : MathF.Round(amount, 2, MidpointRounding.ToEven);
+
+    /// <summary>
     /// <paramref name="amount"/> by the rule: at or above <paramref name="minimum"/>, <paramref name="format"/> with the
     /// short form of the amount rounded down; below, "$" and the amount rounded to two decimals half to even.
     /// </summary>
     public static string Idle(float amount, string format, float minimum)
     {
-        if (amount >= minimum) return Whole(format, MathF.Floor(amount));
-        var cents = MathF.Round(amount, 2, MidpointRounding.ToEven);
-        return Consts.CurrencySign + cents.ToString(CultureInfo.CurrentCulture);
+        var shown = Shown(amount, minimum);
+        return amount >= minimum ? Whole(format, shown) : Consts.CurrencySign + shown.ToString(CultureInfo.CurrentCulture);
     }
 }

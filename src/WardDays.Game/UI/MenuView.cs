@@ -32,12 +32,16 @@ public sealed class MenuView : Component
     public Text? moneyText;
 
     private GameDataManager? _subscribed;
+    private float _shown = float.NaN;
 
     /// <summary>Every idle-income step: the idle-money button shows while there is a deposit, with the amount.</summary>
     public void UpdateUI(float moneyAmount)
     {
         if (showPopUp is not null) showPopUp.SceneObject.SetActive(moneyAmount > 0f);
-        if (moneyText is not null) moneyText.Value = MoneyText.Idle(moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        var shown = MoneyText.Shown(moneyAmount, MinimumAmountToShowFloatToUser);
+        if (moneyText is null || shown == _shown) return;
+        moneyText.Value = MoneyText.Idle(moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        _shown = shown;
     }
 
     /// <summary>Play: the button shrinks away and can be pressed no more, and the camera takes the player to the patient's room.</summary>
@@ -66,6 +70,7 @@ public sealed class MenuView : Component
             showPopUp.SceneObject.SetActive(false);
             showPopUp.AddListener(OnClickCollectPopUp);
         }
+        _shown = float.NaN;
         if (GameDataManager.Instance is { } money)
         {
             _subscribed = money;
