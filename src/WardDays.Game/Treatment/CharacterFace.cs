@@ -43,6 +43,7 @@ public sealed class CharacterFace : Component
     public int hypnotizedFace = 6;
     public int blinkFace = 7;
 
+    private readonly Pause _blinkPause = new();
     private Routine? _blinking;
 
     /// <summary>The tile the face shows now.</summary>
@@ -111,9 +112,23 @@ public sealed class CharacterFace : Component
         while (faceMaterial is not null)
         {
             SetFacePoseOnMaterial(idleFace);
-            yield return Wait.Seconds(GameRandom.Range(MinOpenEyes, MaxOpenEyes));
+            yield return _blinkPause.For(GameRandom.Range(MinOpenEyes, MaxOpenEyes));
             SetFacePoseOnMaterial(blinkFace);
-            yield return Wait.Seconds(GameRandom.Range(MinBlink, MaxBlink));
+            yield return _blinkPause.For(GameRandom.Range(MinBlink, MaxBlink));
+        }
+    }
+
+    /// <summary>A wait of game time that the blinking reuses, so a face blinks for ever without making garbage.</summary>
+    private sealed class Pause : IWaitCondition
+    {
+        private double _until;
+
+        public bool IsDone => Time.GameTimePrecise >= _until;
+
+        public Pause For(float seconds)
+        {
+            _until = Time.GameTimePrecise + seconds;
+            return this;
         }
     }
 }
