@@ -110,8 +110,7 @@ public sealed class MapExplorer : Component
     {
         if (mapCameraFraming is null) return;
         var t = GameMath.InverseLerp(nearDistance, farDistance, mapCameraFraming.CameraDistance);
-        var next = GameMath.Lerp(nearDistance, farDistance, t + Time.DeltaTime * delta);
-        mapCameraFraming.CameraDistance = GameMath.Clamp(next, MathF.Min(nearDistance, farDistance), MathF.Max(nearDistance, farDistance));
+        mapCameraFraming.CameraDistance = GameMath.Lerp(nearDistance, farDistance, t + Time.DeltaTime * delta);
     }
 
     /// <summary>Places the anchor over <paramref name="position"/> at once (on the ground, unclamped) and calls back at once.</summary>
