@@ -19,6 +19,8 @@ public static class DayCompletePanel
     public static DayCompleteView Build(Transform canvas)
     {
         var root = Ui.Stretch(canvas, "Day Complete");
+        // Wired before it comes alive, wherever it is built, so it hides itself at once with every part in place.
+        root.SceneObject.SetActive(false);
         var view = root.SceneObject.AddComponent<UIView>();
         view.category = UICategoryName.EndSection;
         view.viewName = UIViewName.DayComplete;
@@ -52,6 +54,7 @@ public static class DayCompletePanel
         panel._claimBtn = claim;
         panel._claimBtnText = claimText;
         panel._moneyInfo = counter;
+        root.SceneObject.SetActive(true);
         return panel;
     }
 }
