@@ -260,15 +260,21 @@ public sealed class GameDataManager : Component
     }
 
     /// <summary>
-    /// A clock set back gives a negative time since the last step; it adds nothing rather than taking money out of
-    /// the deposit.
+    /// Credits the whole seconds since the last step and moves the mark on by exactly those seconds, so the part of a
+    /// second left over is paid at a later step: steps a little longer or shorter than half a second then pay the rate,
+    /// not twice it or nothing. A clock set back gives a negative time; it adds nothing rather than taking money out of
+    /// the deposit, and the mark starts again from now.
     /// </summary>
     private void AddIdleIncome(PlayerInfo info)
     {
         var rate = info.idleIncomeRate;
         var seconds = GetSecondsFromLatestCalculatedIdleReward();
-        info.latestTickTimeIdleRewardUpdated = Now;
-        if (seconds > 0) info.depositedMoney += rate * seconds;
+        if (seconds > 0)
+        {
+            info.depositedMoney += rate * seconds;
+            info.latestTickTimeIdleRewardUpdated += seconds * TimeSpan.TicksPerSecond;
+        }
+        else if (seconds < 0) info.latestTickTimeIdleRewardUpdated = Now;
         OnPlayerDepositUpdate?.Invoke(info.depositedMoney);
     }
 

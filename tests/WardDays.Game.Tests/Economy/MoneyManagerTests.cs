@@ -196,6 +196,28 @@ public sealed class MoneyManagerTests : IDisposable
         Assert.Equal(deposit, Player.depositedMoney);
     }
 
+    [Theory]
+    [InlineData(0.52)]
+    [InlineData(0.5)]
+    [InlineData(0.48)]
+    public void Over_a_minute_of_play_the_deposit_grows_by_the_rate_whatever_the_length_of_the_steps(double wallSecondsPerStep)
+    {
+        Start();
+        Player.idleIncomeRate = 2f;
+        _game.Advance(0.55f);
+        var start = Player.depositedMoney;
+
+        // Each half second of game time, the wall clock moves a little more, exactly as much, or a little less.
+        for (var step = 0; step < 120; step++)
+        {
+            _game.WallClock.Advance(TimeSpan.FromSeconds(wallSecondsPerStep));
+            _game.Advance(0.5f);
+        }
+
+        var paid = Player.depositedMoney - start;
+        Assert.InRange(paid, 2f * (float)(120 * wallSecondsPerStep) - 2f, 2f * (float)(120 * wallSecondsPerStep) + 2f);
+    }
+
     [Fact]
     public void Claiming_pays_the_whole_money_of_the_deposit_and_empties_it()
     {
