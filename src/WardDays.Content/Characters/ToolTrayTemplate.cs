@@ -1,0 +1,100 @@
+using System.Numerics;
+using WardDays.Content.Tools;
+using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
+using WardDays.Platform;
+using WardDays.Platform.Input;
+
+namespace WardDays.Content.Characters;
+
+/// <summary>
+/// The tool trolley as the game plays it: a <see cref="Tray"/> carrying a tool set per task kind on its place, the
+/// doctor's hand and the shelf decoration, and the tools that fly to the patient. The tools a treatment brings with it
+/// join their set when that treatment is made.
+/// </summary>
+public static class ToolTrayTemplate
+{
+    /// <summary>How quickly a chasing tool closes the gap to the finger; snappy enough to feel held, soft enough to glide.</summary>
+    public const float ChaseDamping = 14f;
+
+    /// <summary>The alcohol pad turns a little in the doctor's fingers while it rubs.</summary>
+    public static readonly Vector3 PadInUseRotation = new(0, 25f, 0);
+
+    /// <summary>A trolley of its own (outside every scene), with the game's components on it.</summary>
+    public static Tray Build() => Attach(ToolTray.Build());
+
+    /// <summary>Puts the tray, its sets and their tools' components on a trolley built by <see cref="ToolTray"/> (in a room, say).</summary>
+    public static Tray Attach(SceneObject trolley)
+    {
+        var rig = TrayRig.Of(trolley);
+        var tray = trolley.AddComponent<Tray>();
+        tray.hand = rig.Hand;
+        tray.decorativeSet = rig.DecorativeSet;
+        foreach (var (type, setObject) in rig.Sets)
+        {
+            if (AddSet(type, setObject) is { } set) tray.Sets.Add(set);
+            // A set whose treatment is not made yet stays off the tray, as the level leaves every set it does not use.
+            else setObject.SetActive(false);
+        }
+        return tray;
+    }
+
+    private static ToolSet? AddSet(TaskType type, SceneObject setObject)
+    {
+        ToolSet? set = type switch
+        {
+            TaskType.IntramuscularInjection => ImInjection(setObject),
+            TaskType.IntravenousInjection => IvInjection(setObject),
+            TaskType.BloodTest => BloodTest(setObject),
+            TaskType.CutWoundTreatment => setObject.AddComponent<CutWoundSet>(),
+            TaskType.BurnWoundTreatment => setObject.AddComponent<BurnedSet>(),
+            _ => null,
+        };
+        if (set is not null) set.ownerType = type;
+        return set;
+    }
+
+    private static ImInjectionSet ImInjection(SceneObject setObject)
+    {
+        var set = setObject.AddComponent<ImInjectionSet>();
+        set.alcoholicPad = Pad(setObject);
+        return set;
+    }
+
+    private static IvInjectionToolSet IvInjection(SceneObject setObject)
+    {
+        var set = setObject.AddComponent<IvInjectionToolSet>();
+        set.alcoholicPad = Pad(setObject);
+        set.stand = Child(setObject, "DripStand").SceneObject;
+        set.bag = Child(setObject, "DripBag").SceneObject;
+        return set;
+    }
+
+    private static BloodTestSet BloodTest(SceneObject setObject)
+    {
+        var set = setObject.AddComponent<BloodTestSet>();
+        set.alcoholicPad = Pad(setObject);
+        var rack = Child(setObject, "TubeRack");
+        for (var i = 0; i < ToolParts.TubePlaces; i++) set.tubeTransforms.Add(rack.Find($"{ToolParts.TubePlace} {i}")!);
+        return set;
+    }
+
+    /// <summary>The set's alcohol pad, following the finger on the plane its spot gives it.</summary>
+    private static AlcoholicPadTool Pad(SceneObject setObject)
+    {
+        var pad = Child(setObject, "AlcoholPad").SceneObject;
+        var projection = pad.AddComponent<FingerToWorld>();
+        var chase = pad.AddComponent<Chase>();
+        chase.fingerToWorld = projection;
+        chase.damping = ChaseDamping;
+        chase.Enabled = false;
+        var tool = pad.AddComponent<AlcoholicPadTool>();
+        tool.chase = chase;
+        tool.fingerToWorld = projection;
+        tool.inUseRotation = PadInUseRotation;
+        return tool;
+    }
+
+    private static Transform Child(SceneObject setObject, string name) =>
+        setObject.Transform.Find(name) ?? throw new InvalidOperationException($"The tool set \"{setObject.Name}\" has no \"{name}\".");
+}
