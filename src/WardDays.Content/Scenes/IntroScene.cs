@@ -58,7 +58,7 @@ public static class IntroScene
     /// caption reads a loaded record, and the controller's first check, made on its own first frame, runs after the
     /// game manager's first frame, so a new player's first level is chosen before the controller opens its scene.
     /// </summary>
-    private static void BuildManagers()
+    internal static void BuildManagers()
     {
         new SceneObject("Game Data Manager").AddComponent<GameDataManager>();
         new SceneObject("Level Manager").AddComponent<LevelManager>();

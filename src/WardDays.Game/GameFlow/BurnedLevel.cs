@@ -4,4 +4,7 @@ namespace WardDays.Game.GameFlow;
 public sealed class BurnedLevel : CharacterBasedLevel
 {
     public override RoomTitle Title => RoomTitle.Burned;
+
+    protected override void FillRoom() => inGameRoom = InGameRoomInstance as BurnedInGameRoom
+        ?? throw new InvalidOperationException($"The burns room {InGameRoomInstance?.Name} carries no {nameof(BurnedInGameRoom)}.");
 }

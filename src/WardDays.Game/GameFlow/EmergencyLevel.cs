@@ -4,4 +4,7 @@ namespace WardDays.Game.GameFlow;
 public sealed class EmergencyLevel : CharacterBasedLevel
 {
     public override RoomTitle Title => RoomTitle.Emergency;
+
+    protected override void FillRoom() => inGameRoom = InGameRoomInstance as EmergencyInGameRoom
+        ?? throw new InvalidOperationException($"The emergency room {InGameRoomInstance?.Name} carries no {nameof(EmergencyInGameRoom)}.");
 }

@@ -1,11 +1,30 @@
+using WardDays.Game.Services;
+using WardDays.Game.Treatment;
+using WardDays.Game.UI;
+using WardDays.Platform;
+
 namespace WardDays.Game.GameFlow;
 
 /// <summary>
 /// One patient, or one round of a mini-game: a level authored inside a day's chapter. The fields are what the
-/// designers write; the kinds say which room and scene the level is played in.
+/// designers write; the kinds say which room and scene the level is played in. Because the object belongs to the
+/// catalogue, every play sets its run-time state afresh: it runs its task list through a new task manager and, when
+/// the tasks are done, closes the level (analytics, the "FinishLevel" phase, an advert, then the end panel).
 /// </summary>
 public abstract class Level
 {
+    /// <summary>The phase trigger fired when a level finishes.</summary>
+    public static readonly string FinishLevelTrigger = "FinishLevel";
+
+    /// <summary>Seconds between the advert being over (or none shown) and the end panel.</summary>
+    public const float FinishPanelDelay = 2f;
+
+    private static TaskManager? _taskManager;
+
+    private bool _isFinishing;
+    private LoadingView? _loadingView;
+    private Action? _finishPanel;
+
     /// <summary>The tasks of the level, in playing order.</summary>
     public List<Task> levelTasks = [];
 
@@ -17,8 +36,82 @@ public abstract class Level
     /// <summary>The scene the level is played in.</summary>
     public abstract string SceneName { get; }
 
+    /// <summary>The room built for this play of the level.</summary>
+    public InGameRoom? InGameRoomInstance { get; protected set; }
+
+    /// <summary>The task being played (the tools ask which spot they work on).</summary>
+    public Task? CurrentTask => _taskManager?.CurrentTask;
+
+    /// <summary>Hides the loading cover and starts the task list.</summary>
+    public virtual void Initialize()
+    {
+        _isFinishing = false;
+        _loadingView = ViewLookup.TryFindPanel<LoadingView>(UICategoryName.General, UIViewName.CutScene, out var loading) ? loading : null;
+        _loadingView?.HidePanel();
+        _taskManager = new TaskManager();
+        _taskManager.Initialize(levelTasks, FinishLevelAfterAllTasks);
+    }
+
     /// <summary>Starts a level that waits for the player's tap; the mini-games start their game here.</summary>
     public virtual void StartLevel()
     {
+    }
+
+    /// <summary>Closes the level: the hand stops, analytics hear the outcome, the phase moves to the finish, and an advert plays before the end panel.</summary>
+    public virtual void FinishLevel()
+    {
+        if (TutorialManager.instance.IsAlive()) TutorialManager.instance.Halt();
+        SendFinishAnalyticsEvents();
+        LevelScene.Phases.ChangePhaseWithTrigger(FinishLevelTrigger, 0f);
+        _finishPanel ??= FinishPanel;
+        var ads = AdsManager.Instance;
+        if (!ads.IsAlive())
+        {
+            _finishPanel();
+            return;
+        }
+        ads.onFinishAction += _finishPanel;
+        ads.ShowInterstitialAd();
+    }
+
+    /// <summary>Finishes the level <paramref name="delay"/> seconds from now, once.</summary>
+    public virtual void FinishLevelWithDelay(float delay)
+    {
+        if (_isFinishing) return;
+        _isFinishing = true;
+        Timer.Schedule(delay, FinishLevel);
+    }
+
+    public virtual void ShowFinishPanelWithDelay(float delay) => Timer.Schedule(delay, ShowFinishPanel);
+
+    /// <summary>
+    /// Creates a task of <paramref name="taskType"/> and appends it to the running list: it is played after the tasks
+    /// still waiting. A spot task takes and prepares its spot now, as the level's own tasks did at the start.
+    /// </summary>
+    public void AddOptionalTask(TaskType taskType, out Task createdTask)
+    {
+        var manager = _taskManager ?? throw new InvalidOperationException("A task can only be added while a level runs.");
+        TaskManager.CreateOptionalTaskFromType(taskType, out createdTask);
+        if (createdTask is TaskWithSpot spotTask)
+        {
+            spotTask.FillSpot();
+            spotTask.Spot?.ActivateSpot();
+        }
+        manager.AddOptionalTask(createdTask);
+    }
+
+    /// <summary>Tells analytics how the level ended.</summary>
+    protected abstract void SendFinishAnalyticsEvents();
+
+    /// <summary>Fills and shows the end panel.</summary>
+    protected abstract void ShowFinishPanel();
+
+    private void FinishLevelAfterAllTasks() => FinishLevel();
+
+    /// <summary>Runs once, when the advert is over: it takes itself off the advert's continuations.</summary>
+    private void FinishPanel()
+    {
+        ShowFinishPanelWithDelay(FinishPanelDelay);
+        if (AdsManager.Instance.IsAlive()) AdsManager.Instance.onFinishAction -= _finishPanel;
     }
 }

@@ -63,6 +63,7 @@ public sealed class LevelManager : Component
     public static void InitializeLevel()
     {
         if (PhaseManager.Instance.IsAlive()) PhaseManager.Instance.ChangePhaseWithTrigger(StartLevelTrigger, 0f);
+        Current.Initialize();
         var info = Record;
         GameHost.Current.Analytics.ProgressionEvent(ProgressionStatus.Start, info.chapter.ToString(), info.level.ToString());
         Log.Info($"Level started: {Current.GetType().Name} on day {info.chapter}, patient {info.level}.");

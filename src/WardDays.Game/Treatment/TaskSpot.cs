@@ -154,7 +154,7 @@ public abstract class TaskSpot : Component
     protected void TapTutorial(Transform transformToFollow) => ShowTutorial(TutorialType.Tap, transformToFollow);
 
     /// <summary>Any touch hides the hand and starts the idle count again.</summary>
-    protected void DisableTutorial(Finger? finger)
+    protected void DisableTutorial(Finger finger)
     {
         _inActiveTime = 0f;
         _isTutorialShowing = false;
@@ -193,11 +193,8 @@ public abstract class TaskSpot : Component
 
     private void AfkTutorial()
     {
-        if (_isFinish)
-        {
-            DisableTutorial(null);
-            return;
-        }
+        // The hand was put away at the finish; hiding it again every frame would also hide the next spot's hand.
+        if (_isFinish) return;
         if (CurrentTutorialMethod is not null && !_isUserActing) _inActiveTime += Time.DeltaTime;
         if (_inActiveTime >= _maxAfkTimeToShowTutorial && !_isTutorialShowing)
         {

@@ -95,12 +95,17 @@ public sealed class PhaseTests : IDisposable
     [Fact]
     public void Starting_a_level_sets_the_StartLevel_phase_trigger()
     {
-        TestCatalogue.Install(_game, TestCatalogue.Days(1));
+        var level = new RecordingLevel();
+        var days = new LevelData();
+        days.chapters.Add(TestCatalogue.Day(level));
+        TestCatalogue.Install(_game, days);
         TestCatalogue.StartManagers(_game).Initialize();
+        level.Initialized = () => level.Seen.Add($"trigger set: {_animator.IsTriggerSet(LevelManager.StartLevelTrigger)}, events: {_game.Analytics.Events.Count}");
 
         LevelManager.InitializeLevel();
         _game.Step(2);
 
+        Assert.Equal(["trigger set: False, events: 0"], level.Seen);
         Assert.Equal(GamePhase.Tasks, _phases.currentPhase);
         Assert.Contains(new WardDays.Platform.Services.AnalyticsEvent("progression", "Start", "1", "1", null, null), _game.Analytics.Events);
     }

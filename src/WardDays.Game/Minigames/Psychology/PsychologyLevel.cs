@@ -20,4 +20,14 @@ public sealed class PsychologyLevel : Level
     public override RoomTitle Title => RoomTitle.Psychology;
 
     public override string SceneName => Consts.EMOJI_SCENE;
+
+    /// <summary>A mini-game round reports nothing when it ends.</summary>
+    protected override void SendFinishAnalyticsEvents()
+    {
+    }
+
+    /// <summary>A mini-game round shows its own end panel from its game's flow.</summary>
+    protected override void ShowFinishPanel()
+    {
+    }
 }

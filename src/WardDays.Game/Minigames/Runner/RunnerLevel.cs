@@ -18,4 +18,14 @@ public sealed class RunnerLevel : Level
     public override RoomTitle Title => RoomTitle.Unknown;
 
     public override string SceneName => Consts.RUNNER_SCENE;
+
+    /// <summary>A mini-game round reports nothing when it ends.</summary>
+    protected override void SendFinishAnalyticsEvents()
+    {
+    }
+
+    /// <summary>A mini-game round shows its own end panel from its game's flow.</summary>
+    protected override void ShowFinishPanel()
+    {
+    }
 }

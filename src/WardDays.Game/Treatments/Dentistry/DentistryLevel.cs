@@ -9,4 +9,6 @@ public sealed class DentistryLevel : CharacterBasedLevel
     public bool hasDentalFilling;
 
     public override RoomTitle Title => RoomTitle.Dentistry;
+
+    protected override void FillRoom() => throw new NotSupportedException("A DentistryLevel cannot be played until the dentist's room is built; the content check keeps it out of the catalogues.");
 }

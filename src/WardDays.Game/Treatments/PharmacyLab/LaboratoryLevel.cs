@@ -13,4 +13,10 @@ public sealed class LaboratoryLevel : Level
     public override RoomTitle Title => RoomTitle.Laboratory;
 
     public override string SceneName => Consts.MAIN_SCENE;
+
+    protected override void SendFinishAnalyticsEvents() => throw NotPlayableYet();
+
+    protected override void ShowFinishPanel() => throw NotPlayableYet();
+
+    private static NotSupportedException NotPlayableYet() => new("A LaboratoryLevel cannot be played until the virus hunt is built; the content check keeps it out of the catalogues.");
 }

@@ -14,4 +14,10 @@ public sealed class LaboratoryTask : Task
     }
 
     public override string TaskStartTrigger => "LaboratoryTask";
+
+    protected override void DoOperationsBeforeTaskStart() => throw NotPlayableYet();
+
+    protected override void HandleListeners(bool subscriptionStatus) => throw NotPlayableYet();
+
+    private static NotSupportedException NotPlayableYet() => new("LaboratoryTask cannot be played until the virus hunt is built; the content check keeps it out of the catalogues.");
 }

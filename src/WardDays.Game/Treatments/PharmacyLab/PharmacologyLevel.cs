@@ -16,4 +16,10 @@ public sealed class PharmacologyLevel : Level
     public override RoomTitle Title => RoomTitle.Pharmacy;
 
     public override string SceneName => Consts.MAIN_SCENE;
+
+    protected override void SendFinishAnalyticsEvents() => throw NotPlayableYet();
+
+    protected override void ShowFinishPanel() => throw NotPlayableYet();
+
+    private static NotSupportedException NotPlayableYet() => new("A PharmacologyLevel cannot be played until the molecule puzzle is built; the content check keeps it out of the catalogues.");
 }

@@ -14,4 +14,10 @@ public sealed class PharmacologyTask : Task
     }
 
     public override string TaskStartTrigger => "PharmacologyTask";
+
+    protected override void DoOperationsBeforeTaskStart() => throw NotPlayableYet();
+
+    protected override void HandleListeners(bool subscriptionStatus) => throw NotPlayableYet();
+
+    private static NotSupportedException NotPlayableYet() => new("PharmacologyTask cannot be played until the molecule puzzle is built; the content check keeps it out of the catalogues.");
 }
