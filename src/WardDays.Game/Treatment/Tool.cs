@@ -76,10 +76,7 @@ public abstract class Tool : Component
 
     private static TaskSpot CurrentSpot()
     {
-        // The level's task list is being committed alongside; until it is, the task being played is read by name.
-        var level = LevelManager.CurrentLevel;
-        var task = level?.GetType().GetProperty("CurrentTask")?.GetValue(level);
-        if (task?.GetType().GetProperty("Spot")?.GetValue(task) is TaskSpot spot) return spot;
+        if (LevelManager.CurrentLevel?.CurrentTask is TaskWithSpot { Spot: { } spot }) return spot;
         throw new InvalidOperationException("A tool flies to the spot of the task being played, and the current task has no spot.");
     }
 
