@@ -12,6 +12,7 @@ using WardDays.Platform.Animation;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
+using WardDays.Platform.UI;
 
 namespace WardDays.Content.Scenes;
 
@@ -24,6 +25,9 @@ namespace WardDays.Content.Scenes;
 public static class MainScene
 {
     public const string Name = Consts.MAIN_SCENE;
+
+    /// <summary>Canvas units from the top of the screen to the instruction text, clear of the reaction corner.</summary>
+    public const float InstructionTop = 400f;
 
     /// <summary>Where the main camera waits before the room's rig takes over: the overview of a room at the origin.</summary>
     private static readonly Vector3 WaitingCameraAt = CameraRigLayout.OverviewOffset;
@@ -48,7 +52,9 @@ public static class MainScene
         var canvas = Ui.Canvas("Level UI").Transform;
         ReactionPanel.Build(canvas, portrait);
         Caption(canvas);
-        LevelPanels.Build(canvas);
+        var panels = LevelPanels.Build(canvas);
+        // The reaction corner and its speech bubble hold the top of this scene, so the instruction sits below them.
+        panels.Tutorial._textObject!.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -InstructionTop);
     }
 
     private static Camera MainCamera()
@@ -87,13 +93,16 @@ public static class MainScene
         rooms.Rooms[RoomTitle.Burned] = BurnedRoomTemplate.Build();
     }
 
-    /// <summary>The day and the patient, in a small card at the top of the screen, clear of the reaction corner.</summary>
+    /// <summary>
+    /// The day and the patient, in a small card at the foot of the screen: the top belongs to the reaction corner and
+    /// its speech bubble, and the instruction text below them.
+    /// </summary>
     private static void Caption(Transform canvas)
     {
-        var top = new Vector2(0.5f, 1f);
-        var card = Ui.Panel(canvas, "Level caption", top, new Vector2(120, -56), new Vector2(560, 110), Palette.Paper.WithAlpha(0.94f), cornerRadius: 55f);
-        card.RectTransform.pivot = top;
+        var bottom = new Vector2(0.5f, 0f);
+        var card = Ui.Panel(canvas, "Level caption", bottom, new Vector2(0, 44), new Vector2(520, 96), Palette.Paper.WithAlpha(0.92f), cornerRadius: 48f);
+        card.RectTransform.pivot = bottom;
         card.raycastTarget = false;
-        card.SceneObject.AddComponent<LevelCaption>().text = Ui.Fill(card.Transform, "Day and patient", "", 50f, Palette.Ink, bold: true);
+        card.SceneObject.AddComponent<LevelCaption>().text = Ui.Fill(card.Transform, "Day and patient", "", 44f, Palette.Ink, bold: true);
     }
 }
