@@ -13,6 +13,16 @@ public static class GameContent
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = IntroScene.Name;
 
+    /// <summary>Scenes that are parts of the game rather than showcases: opened directly, they get the game's managers.</summary>
+    public static readonly IReadOnlyList<string> GameScenes = [MainScene.Name, MapScene.Name];
+
+    /// <summary>Starts the game in <paramref name="scene"/>: the title as usual, a game scene as the game would reach it, a showcase as it is.</summary>
+    public static void Start(string scene)
+    {
+        if (GameScenes.Contains(scene)) DirectStart.Begin(scene);
+        else Platform.Scenes.SceneManager.LoadScene(scene);
+    }
+
     public static void Install(GameHost host)
     {
         host.MakeCurrent();

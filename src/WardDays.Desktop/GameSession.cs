@@ -4,7 +4,6 @@ using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
-using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;
 
 namespace WardDays.Desktop;
@@ -67,7 +66,7 @@ internal sealed class GameSession : IDisposable
             throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
         }
         if (botFinger is not null) Bot.Start(botFinger, BotStyle.Careful, showFinger: !options.Headless);
-        SceneManager.LoadScene(first);
+        GameContent.Start(first);
         return new GameSession(host, dataDirectory, fileLog, analytics);
     }
 

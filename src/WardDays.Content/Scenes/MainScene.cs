@@ -34,7 +34,6 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
-        LevelSceneStart.EnsureGame();
         RoomLighting.Apply(scene);
         new SceneObject("Timer").AddComponent<Timer>();
 
