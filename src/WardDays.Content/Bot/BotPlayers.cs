@@ -4,7 +4,7 @@ namespace WardDays.Content.Bot;
 public static class BotPlayers
 {
     /// <summary>The treatments the bot knows; each treatment adds its skill here.</summary>
-    public static IReadOnlyList<TreatmentSkill> Skills(BotStyle style) => [];
+    public static IReadOnlyList<TreatmentSkill> Skills(BotStyle style) => [new ImInjectionSkill(style)];
 
     public static List<SceneBot> All(BotStyle style) => [new LevelBot(Skills(style)), new MapBot()];
 }

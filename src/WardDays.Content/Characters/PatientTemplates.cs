@@ -1,4 +1,5 @@
 using WardDays.Content.Patients;
+using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Platform.Animation;
@@ -43,6 +44,7 @@ public static class PatientTemplates
         character.shoesMaterials = wardrobe.shoesMaterials;
         character.shoesRenderer = wardrobe.shoesRenderer;
         character.organs = PatientOrgans.Attach(rig);
+        HipSpotTemplate.Fill(character);
         return character;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Tools;
+using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Platform;
@@ -58,6 +59,7 @@ public static class ToolTrayTemplate
     {
         var set = setObject.AddComponent<ImInjectionSet>();
         set.alcoholicPad = Pad(setObject);
+        SyringeToolTemplate.Attach(set);
         return set;
     }
 

@@ -1,9 +1,14 @@
+using WardDays.Game.Treatments.Injections;
+
 namespace WardDays.Game.Treatment;
 
-/// <summary>The tools of an injection into the hip: the alcohol pad (the syringe joins it with the injection itself).</summary>
+/// <summary>The tools of an injection into the hip: the alcohol pad for the skin and the syringe.</summary>
 public sealed class ImInjectionSet : ToolSet
 {
     public AlcoholicPadTool? alcoholicPad;
+    public SyringeTool? syringeTool;
 
     public AlcoholicPadTool? AlcoholicPad => alcoholicPad;
+
+    public SyringeTool? SyringeTool => syringeTool;
 }

@@ -1,0 +1,73 @@
+using WardDays.Content;
+using WardDays.Game.GameFlow;
+using WardDays.Game.Treatments.Injections;
+using WardDays.Platform;
+using WardDays.Platform.Painting;
+using WardDays.Platform.Scenes;
+using WardDays.Testing;
+
+namespace WardDays.Game.Tests.Treatments.Injections;
+
+/// <summary>
+/// A new game's first patient, an injection into the hip, played up to the disinfection (the game's own start-up,
+/// level scene, patient and tray), with ways to wet exactly as much of the disinfection area as a test needs.
+/// </summary>
+internal sealed class FirstPatient : IDisposable
+{
+    public FirstPatient()
+    {
+        Game = new TestHost(seed: 7);
+        GameContent.Install(Game.Host);
+        SceneManager.LoadScene(GameContent.FirstScene);
+        Game.StepUntil(() => Phase == GamePhase.DisinfectionInjectionSpotHip, 60 * 20, "the injection's disinfection to begin");
+        Spot = SceneObject.FindFirstObjectOfType<IntramuscularInjectionSpot>() ?? throw new InvalidOperationException("The first patient has no injection spot.");
+        Paint = Spot.alcoholRenderer!.GetComponent<PaintableTexture>()!;
+        Counter = Spot.alcoholMaskToPaint!;
+    }
+
+    public TestHost Game { get; }
+    public IntramuscularInjectionSpot Spot { get; }
+    public PaintableTexture Paint { get; }
+    public PaintCoverageCounter Counter { get; }
+
+    public static GamePhase Phase => PhaseManager.Instance?.currentPhase ?? GamePhase.None;
+
+    public static float Satisfaction => SatisfactionManager.instance!.GetSatisfaction();
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>Wets <paramref name="count"/> more of the pixels the disinfection area counts, and lets the counter count.</summary>
+    public void WetCountedPixels(int count)
+    {
+        var texture = Paint.Texture!;
+        var pixels = texture.Pixels;
+        for (var i = 0; i < pixels.Length / 4 && count > 0; i++)
+        {
+            if (!Counted(i % texture.Width, i / texture.Width) || pixels[i * 4 + 3] == 255) continue;
+            pixels[i * 4 + 3] = 255;
+            count--;
+        }
+        // A dab on the corner, which the area does not count, tells the counter the texture changed.
+        Paint.Paint(new(0.5f / texture.Width, 0.5f / texture.Height), 0.5f / texture.Width, new BrushSettings(Color.White, false, 1f, 1f));
+        Game.Step(2);
+    }
+
+    /// <summary>How many of the texture's pixels the disinfection area counts.</summary>
+    public int CountedPixels()
+    {
+        var texture = Paint.Texture!;
+        var counted = 0;
+        for (var y = 0; y < texture.Height; y++)
+        for (var x = 0; x < texture.Width; x++)
+            if (Counted(x, y)) counted++;
+        return counted;
+    }
+
+    private bool Counted(int x, int y)
+    {
+        var texture = Paint.Texture!;
+        var mask = Counter.mask!;
+        var m = ((y * mask.Height / texture.Height) * mask.Width + x * mask.Width / texture.Width) * 4 + 3;
+        return mask.Pixels[m] > 0;
+    }
+}

@@ -1,0 +1,78 @@
+using WardDays.Content;
+using WardDays.Content.Bot;
+using WardDays.Game.Economy;
+using WardDays.Game.GameFlow;
+using WardDays.Game.UI;
+using WardDays.Platform;
+using WardDays.Platform.Persistence;
+using WardDays.Platform.Scenes;
+using WardDays.Platform.Services;
+using WardDays.Testing;
+
+namespace WardDays.PlayTests.Injections;
+
+/// <summary>
+/// A new player's first patient, an injection into the hip, played by the bot through the scripted finger from the
+/// start of the game to the map: once as a careful doctor and once as a hasty one. Only what a player meets is read:
+/// the level's outcome as the game records it, the pay on the end panel, and the money and progress saved after Finish.
+/// </summary>
+public sealed class IntramuscularInjectionPlayTests
+{
+    /// <summary>Frames the bot is given to get from the title to the map: a careful injection takes about half a minute.</summary>
+    private const int FramesToPlay = 60 * 90;
+
+    [Fact]
+    public void A_careful_injection_scores_high_a_hasty_one_lower_and_each_pays_by_its_score_and_saves_the_next_patient()
+    {
+        var careful = Play(BotStyle.Careful);
+        var hasty = Play(BotStyle.Hasty);
+
+        Assert.True(careful.Satisfaction >= 90, $"a careful injection ended at {careful.Satisfaction}");
+        Assert.True(hasty.Satisfaction < careful.Satisfaction - 20, $"a hasty injection ended at {hasty.Satisfaction}, a careful one at {careful.Satisfaction}");
+        foreach (var run in new[] { careful, hasty })
+        {
+            // Day 1 cannot be lost: a patient below half is paid as if at half.
+            var paidRatio = MathF.Max(run.Satisfaction, CharacterBasedLevel.WinSatisfactionThreshold) / 100f;
+            Assert.Equal(run.Income, (ulong)(Consts.LevelsBaseReward * paidRatio));
+            Assert.Equal($"${run.Income}", run.PanelText);
+            Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
+            Assert.Equal(2, run.SavedLevel);
+            Assert.Equal(1, run.SavedDay);
+        }
+        Assert.True(careful.Income > hasty.Income);
+    }
+
+    private static Outcome Play(BotStyle style)
+    {
+        var store = new MemoryKeyValueStore();
+        using var game = new TestHost(seed: 11, store: store, adNetwork: new HouseAdNetwork(AdSettings.BuiltIn));
+        GameContent.Install(game.Host);
+        Bot.Start(game.Input, style);
+        SceneManager.LoadScene(GameContent.FirstScene);
+
+        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAIN_SCENE, FramesToPlay, "the first patient's level to open");
+        game.StepUntil(() => Ended(game) is not null, FramesToPlay, $"the {style} bot to finish the injection");
+        var satisfaction = Ended(game)!.Score!.Value;
+
+        CompleteView? panel = null;
+        game.StepUntil(() => (panel = ShownEndPanel()) is not null, FramesToPlay, "the end panel");
+        var text = panel!._finishButtonText!.Value;
+        var income = panel.incomeAmount;
+        var moneyBefore = GameDataManager.PlayerInfo.Money;
+
+        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE, FramesToPlay, "the bot to take the pay and leave for the map");
+        var saved = PlayerInfoHandler.Load();
+        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter);
+    }
+
+    private static AnalyticsEvent? Ended(TestHost game) =>
+        game.Analytics.Events.Find(e => e is { Kind: "progression", What: nameof(ProgressionStatus.Complete) or nameof(ProgressionStatus.Fail) });
+
+    private static CompleteView? ShownEndPanel()
+    {
+        var panel = SceneObject.FindFirstObjectOfType<CompleteView>();
+        return panel is { _finishButton.SceneObject.ActiveInHierarchy: true, _view.IsVisible: true } ? panel : null;
+    }
+
+    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay);
+}
