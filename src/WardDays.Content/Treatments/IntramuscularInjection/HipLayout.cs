@@ -19,8 +19,11 @@ public sealed record HipLayout(Vector3 Spot, Quaternion SpotRotation, HipView Ai
     public const float AimingFieldOfView = 40f;
     public const float InjectingFieldOfView = 40f;
 
-    /// <summary>The injecting view looks at the syringe's middle, this far over the skin.</summary>
-    public const float InjectingLookHeight = 0.08f;
+    /// <summary>
+    /// The injecting view looks at a point this far over the skin, so the whole syringe, plunger and all, stands in the
+    /// middle of the screen, between the instruction above and the patient's card below.
+    /// </summary>
+    public const float InjectingLookHeight = 0.16f;
 
     private static readonly Dictionary<(Gender, string), HipLayout> Cache = [];
 
