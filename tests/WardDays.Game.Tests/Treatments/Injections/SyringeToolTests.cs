@@ -108,14 +108,14 @@ public sealed class SyringeToolTests : IDisposable
         Assert.Equal(0.02f, touch.Z, 3);
         Assert.InRange(touch.Y, SkinTop - 0.004f, SkinTop + 0.003f);
         Assert.Equal(Depth, _syringe.NeedleInitialDelta, 3);
-        Assert.InRange(_steps.Count, Steps - 1, Steps);
+        Assert.Equal(Steps, _steps.Count);
         foreach (var time in _steps) Assert.Equal(1f, time, 1);
         Assert.True(TipHeight <= _syringe.FirstNeedleTrigHeight - TipDepth - Depth + 1e-5f, "the needle is in once its tip is at its depth");
 
         // The push stops being checked once the needle is in: more drag raises nothing more.
         Drag(pixelsPerFrame: 1.6f, frames: 120);
         Assert.Equal(1, _needleIn);
-        Assert.InRange(_steps.Count, Steps - 1, Steps);
+        Assert.Equal(Steps, _steps.Count);
     }
 
     [Fact]
