@@ -15,6 +15,11 @@ namespace WardDays.Content.Phases;
 /// triggers and the finished task's "FinishTask" are all set in one frame, and the graph walks them in that order
 /// over the next frames because each state listens only for the trigger that comes next.
 /// </para>
+/// <para>
+/// A spot may also advance its phase as it finishes, in the same frame as its "FinishSpot" (the injection into the hip
+/// does). "FinishSpot" leaves from any state first, so that "GoToNextPhase" would wait, set, and hurry the next spot
+/// past its first sub-step the moment it is entered; "SpotDone" takes it before "FinishTask".
+/// </para>
 /// </summary>
 public static class LevelPhaseGraph
 {
@@ -43,6 +48,7 @@ public static class LevelPhaseGraph
             .Phase(FinishState, GamePhase.Finish)
             .On(IntroState, LevelManager.StartLevelTrigger, TasksState)
             .FromAny(TaskSpot.FinishSpotTrigger, SpotDoneState)
+            .On(SpotDoneState, Consts.NextPhaseTrigger, SpotDoneState)
             .On(SpotDoneState, Task.FinishTaskTrigger, TasksState)
             .FromAny(Level.FinishLevelTrigger, FinishState)
             .Behaviour(FinishState, new LevelFinishedBehaviour());

@@ -171,9 +171,14 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         base.FinishSpotWithDelay(delay);
     }
 
+    /// <summary>
+    /// Moves the phase on and finishes; the spot stops scoring the syringe's steps, so a second injection later in the
+    /// visit, with the same syringe, scores only on its own spot.
+    /// </summary>
     public override void FinishSpot()
     {
         LevelScene.Phases.ChangePhaseToNext(0f);
+        if (_set?.syringeTool is { } syringe && _onStep is not null) syringe.onMovingDownSteps -= _onStep;
         base.FinishSpot();
     }
 

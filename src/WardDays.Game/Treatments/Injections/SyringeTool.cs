@@ -28,6 +28,9 @@ public sealed class SyringeTool : Tool
     /// <summary>How much of the medicine a finger update at a rate of 1 injects.</summary>
     public const float MedicinePerRate = 0.2f;
 
+    /// <summary>The height still to push before the needle has met the skin.</summary>
+    public const float InitialDelta = 0.15f;
+
     public const float WithdrawalHeight = 0.08f;
     public const float WithdrawalTime = 0.5f;
 
@@ -56,7 +59,7 @@ public sealed class SyringeTool : Tool
     public float injectedDepth;
 
     private float _firstNeedleTrigHeight;
-    private float _needleInitialDelta = 0.15f;
+    private float _needleInitialDelta = InitialDelta;
     private float _moveDownTime;
     private float _medicineInjectionTime;
     private bool _isNeedleTrig;
@@ -88,9 +91,14 @@ public sealed class SyringeTool : Tool
     /// <summary>The height of the needle's reference point: the syringe's height plus its sensor's centre z.</summary>
     public float NeedleReferenceHeight => Transform.Position.Y + (needleCollider?.center.Z ?? 0f);
 
-    /// <summary>Flies to the spot with the needle's sensor off, and settles at <see cref="inUsePosition"/>.</summary>
+    /// <summary>
+    /// Flies to the spot with the needle's sensor off, and settles at <see cref="inUsePosition"/>. A syringe that was
+    /// used before is taken up as a fresh one, full and with its plunger drawn out, so a patient who needs a second
+    /// injection in the same visit gets one.
+    /// </summary>
     public override void ActivateTool()
     {
+        if (_isNeedleTrig || _isWithdrawing) Refill();
         if (needleCollider is not null) needleCollider.Enabled = false;
         base.ActivateTool();
         Transform.TweenLocalPosition(inUsePosition, InUseMoveTime);
@@ -103,11 +111,10 @@ public sealed class SyringeTool : Tool
         if (manualTranslate.IsAlive()) manualTranslate.Enabled = true;
     }
 
-    /// <summary>The aim is chosen: the syringe no longer follows the finger.</summary>
+    /// <summary>The aim is chosen: the syringe no longer follows the finger (its drag waits, off, for the next aim).</summary>
     public void DeActiveForAiming()
     {
-        if (manualTranslate.IsAlive()) manualTranslate.Destroy();
-        manualTranslate = null;
+        if (manualTranslate.IsAlive()) manualTranslate.Enabled = false;
         if (fingerToWorld is not null) fingerToWorld.Enabled = false;
     }
 
@@ -198,6 +205,21 @@ public sealed class SyringeTool : Tool
         if (NeedleReferenceHeight > _firstNeedleTrigHeight + injectedDepth) return;
         StopDepthCheck();
         onNeedleMiddleTrig?.Invoke();
+    }
+
+    private void Refill()
+    {
+        StopDepthCheck();
+        _firstNeedleTrigHeight = 0f;
+        _needleInitialDelta = InitialDelta;
+        _moveDownTime = 0f;
+        _medicineInjectionTime = 0f;
+        _isNeedleTrig = false;
+        _numOfMoveDownSteps = 1;
+        _numOfMedicineInjectionSteps = 1;
+        _isWithdrawing = false;
+        if (medicine is not null) medicine.LocalScale = medicine.LocalScale with { Y = 1f };
+        if (plunger is not null) plunger.LocalPosition = plunger.LocalPosition with { Z = PlungerOut };
     }
 
     private void StopDepthCheck()

@@ -30,7 +30,9 @@ internal sealed class FirstPatient : IDisposable
     public PaintableTexture Paint { get; }
     public PaintCoverageCounter Counter { get; }
 
-    public static GamePhase Phase => PhaseManager.Instance?.currentPhase ?? GamePhase.None;
+    /// <summary>The phase of this game's level scene (a manager left over from another game does not count).</summary>
+    public static GamePhase Phase =>
+        PhaseManager.Instance is { } phases && phases.IsAlive() && phases.SceneObject.Host == GameHost.Current ? phases.currentPhase : GamePhase.None;
 
     public static float Satisfaction => SatisfactionManager.instance!.GetSatisfaction();
 
