@@ -55,13 +55,23 @@ public sealed class InjectionContentTests : IDisposable
         var rig = PatientRig.Of(patient.SceneObject);
         PatientPoses.RollOver.Apply(rig);
         var spot = patient.organs.SelectMany(o => o.taskSpots).OfType<IntramuscularInjectionSpot>().First(s => s.Transform.IsChildOf(rig.Bone(anchor)));
-        var area = spot._keepInsideCollider!;
+        var area = Assert.IsType<BoxCollider>(spot._keepInsideCollider);
         Assert.True(Vector3.Dot(area.Transform.Up, Vector3.UnitY) > 0.999f, "the aiming area is level");
         var middle = area.Transform.TransformPoint(area.center);
         var ring = spot.alcoholSpotLine!.Transform.Position;
         Assert.Equal(ring.X, middle.X, 3);
         Assert.Equal(ring.Z, middle.Z, 3);
         Assert.Equal(ring.Y + ImInjectionTuning.HoverGap + InjectionHeights.SyringeTipDepth, middle.Y, 3);
+
+        // Wherever the player holds the syringe, its needle's tip hovers clear of the skin until it is pushed down.
+        var skin = spot.contentsObject!.Transform.GetComponentsInChildren<BoxCollider>().First(c => c.SceneObject.CompareTag(SyringeTool.SkinTag));
+        var half = area.size / 2f;
+        foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f), (0f, 0f) })
+        {
+            var tip = area.Transform.TransformPoint(area.center + new Vector3(x * half.X, 0f, z * half.Z)) - new Vector3(0f, InjectionHeights.SyringeTipDepth, 0f);
+            Assert.False(skin.Contains(tip), $"the needle's tip over ({x}, {z}) of the area is already in the skin");
+            Assert.True(skin.Contains(tip - new Vector3(0f, 0.08f, 0f)), $"pushed down over ({x}, {z}) of the area, the needle meets no skin");
+        }
     }
 
     [Fact]
