@@ -290,7 +290,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
 
     private void OnAimingStep(Finger finger)
     {
-        var moved = finger.ScreenDelta;
+        var moved = Screen.ToReferencePixels(finger.ScreenDelta);
         _syringeMovedDistance.X += moved.X;
         _syringeMovedDistance.Y += moved.Y;
         if (MathF.Abs(_syringeMovedDistance.X) < SyringeAvailableDistanceToEnableButton && MathF.Abs(_syringeMovedDistance.Y) < SyringeAvailableDistanceToEnableButton) return;
@@ -326,7 +326,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     private void ListenToNeedlePush() => ListenToFinger(_onNeedlePush ??= OnNeedlePush);
 
     private void OnNeedlePush(Finger finger) =>
-        Syringe.MoveDown(-finger.ScreenDelta.Y / verticalTouchSensitivity, worseTimeMoveDownSyringe, numOfMoveDown);
+        Syringe.MoveDown(-Screen.ToReferencePixels(finger.ScreenDelta).Y / verticalTouchSensitivity, worseTimeMoveDownSyringe, numOfMoveDown);
 
     /// <summary>Only the first touch of the needle counts: how far it landed from the middle of the outline.</summary>
     private void OnNeedleTip(Vector3 point)
@@ -364,7 +364,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
 
     private void OnPlungerPush(Finger finger) =>
         Syringe.InjectionAnimation(
-            GameMath.Clamp01(-finger.ScreenDelta.Y / verticalTouchSensitivity),
+            GameMath.Clamp01(-Screen.ToReferencePixels(finger.ScreenDelta).Y / verticalTouchSensitivity),
             worseTimeMoveDownSyringe,
             numOfMoveDown,
             _onPlungerDone ??= OnPlungerDone,

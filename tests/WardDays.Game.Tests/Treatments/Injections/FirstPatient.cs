@@ -1,5 +1,7 @@
+using System.Numerics;
 using WardDays.Content;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Platform.Painting;
@@ -14,9 +16,9 @@ namespace WardDays.Game.Tests.Treatments.Injections;
 /// </summary>
 internal sealed class FirstPatient : IDisposable
 {
-    public FirstPatient()
+    public FirstPatient(int width = 540, int height = 960)
     {
-        Game = new TestHost(seed: 7);
+        Game = new TestHost(seed: 7, width: width, height: height);
         GameContent.Install(Game.Host);
         SceneManager.LoadScene(GameContent.FirstScene);
         Game.StepUntil(() => Phase == GamePhase.DisinfectionInjectionSpotHip, 60 * 20, "the injection's disinfection to begin");
@@ -52,6 +54,26 @@ internal sealed class FirstPatient : IDisposable
         // A dab on the corner, which the area does not count, tells the counter the texture changed.
         Paint.Paint(new(0.5f / texture.Width, 0.5f / texture.Height), 0.5f / texture.Width, new BrushSettings(Color.White, false, 1f, 1f));
         Game.Step(2);
+    }
+
+    /// <summary>Wets the whole area, waits for the aiming, then drags the finger by <paramref name="drag"/> over 30 frames.</summary>
+    public CharacterReactionView Aim(Vector2 from, Vector2 drag)
+    {
+        WetCountedPixels(CountedPixels());
+        Game.StepUntil(() => Phase == GamePhase.AimingSyringe, 30, "the aiming");
+        var reaction = Spot.Reaction!;
+        var input = Game.Input;
+        input.Press(from);
+        Game.Step();
+        const int frames = 30;
+        for (var i = 1; i <= frames; i++)
+        {
+            input.MoveTo(from + drag * i / frames);
+            Game.Step();
+        }
+        input.Release();
+        Game.Step(2);
+        return reaction;
     }
 
     /// <summary>How many of the texture's pixels the disinfection area counts.</summary>

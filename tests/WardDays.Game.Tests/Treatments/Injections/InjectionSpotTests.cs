@@ -38,22 +38,7 @@ public sealed class InjectionSpotTests : IDisposable
     [InlineData(149f, 149f, false)]
     public void Aiming_offers_the_inject_button_once_the_finger_has_moved_150_pixels_along_either_axis(float dx, float dy, bool offered)
     {
-        _patient.WetCountedPixels(_patient.CountedPixels());
-        _patient.Game.StepUntil(() => FirstPatient.Phase == GamePhase.AimingSyringe, 30, "the aiming");
-        var reaction = _patient.Spot.Reaction!;
-
-        var from = new Vector2(230f, 420f);
-        var input = _patient.Game.Input;
-        input.Press(from);
-        _patient.Game.Step();
-        const int frames = 30;
-        for (var i = 1; i <= frames; i++)
-        {
-            input.MoveTo(from + new Vector2(dx, dy) * i / frames);
-            _patient.Game.Step();
-        }
-        input.Release();
-        _patient.Game.Step(2);
+        var reaction = _patient.Aim(new Vector2(230f, 420f), new Vector2(dx, dy));
 
         Assert.Equal(offered, reaction.InjectButton!.SceneObject.ActiveSelf);
         // Offering the button takes the instruction away; until then it stays up.
