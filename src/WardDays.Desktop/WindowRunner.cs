@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using WardDays.Desktop.Rendering;
+using WardDays.Platform;
 
 namespace WardDays.Desktop;
 
@@ -17,11 +18,18 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
     private int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ward Days");
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Escape);
-        Raylib.SetTargetFPS(60);
+        OpenWindow(multisample: true);
+        var driver = GraphicsDriver.RendererName();
+        if (GraphicsDriver.IsSoftware(driver))
+        {
+            // On a software rasteriser four samples a pixel cost more than the rest of the frame: reopen without them.
+            Raylib.CloseWindow();
+            OpenWindow(multisample: false);
+            Log.Info($"Drawing with {driver}: multisampling is off to keep the frame rate.");
+        }
+        else Log.Info($"Drawing with {(driver.Length > 0 ? driver : "an unnamed OpenGL driver")}.");
+        // A counted run measures what frames cost, so it is not held to the display's 60 frames a second.
+        Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
         var host = session.Host;
         var stats = new FrameStats();
         using (var renderer = new FrameRenderer())
@@ -58,6 +66,16 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
         Raylib.CloseWindow();
         if (options.Frames is not null) Console.WriteLine(stats.Summary());
         return 0;
+    }
+
+    private void OpenWindow(bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ward Days");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Escape);
     }
 
     private void HandleKeys()

@@ -30,8 +30,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader _shader;
     private RlMaterial _material;
     private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc, _uvTransformLoc, _rimStrengthLoc, _specularLoc;
-    private readonly List<TransparentDraw> _transparent = new(64);
-    private readonly Comparison<TransparentDraw> _backToFront = static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Queue.CompareTo(b.Queue);
+    private readonly List<QueuedDraw> _transparent = new(64);
+    private readonly List<QueuedDraw> _opaque = new(256);
+    private readonly Comparison<QueuedDraw> _frontToBack = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly Comparison<QueuedDraw> _backToFront = static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Queue.CompareTo(b.Queue);
     private float _lastUnlit = -1f;
     private Vector4 _lastUvTransform;
 
@@ -102,15 +104,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (var slot = 0; slot < mesh.SubMeshes.Length && slot < materials.Length; slot++)
             {
                 if (materials[slot] is not { } material) continue;
-                if (material.Transparent || material.Color.A < 0.999f)
-                {
-                    var distance = Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
-                    _transparent.Add(new TransparentDraw(mesh, slot, material, matrix, distance, material.RenderQueue));
-                    continue;
-                }
-                DrawSubMesh(mesh, slot, material, matrix);
+                var distance = Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
+                var draw = new QueuedDraw(mesh, slot, material, matrix, distance, material.RenderQueue);
+                if (material.Transparent || material.Color.A < 0.999f) _transparent.Add(draw);
+                else _opaque.Add(draw);
             }
         }
+
+        // Near surfaces first: what they hide fails the depth test before it is shaded, which on a software
+        // rasteriser is most of the frame's cost.
+        _opaque.Sort(_frontToBack);
+        foreach (var draw in _opaque) DrawSubMesh(draw.Mesh, draw.SubMesh, draw.Material, draw.Matrix);
+        _opaque.Clear();
         _outlines.Draw(host);
         DrawCalls += _outlines.DrawCalls;
 
@@ -224,5 +229,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public static RlColor ToRaylib(WardDays.Platform.Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
 
-    private readonly record struct TransparentDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 Matrix, float Distance, int Queue);
+    private readonly record struct QueuedDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 Matrix, float Distance, int Queue);
 }
