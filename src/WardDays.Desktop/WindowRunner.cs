@@ -18,16 +18,13 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
     private int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWindow(multisample: true);
+        // Four samples a pixel cost a software rasteriser more than the rest of the frame, so they are asked for
+        // only when the X server renders directly on a graphics card.
+        var multisample = X11Display.HasDirectRendering();
+        OpenWindow(multisample);
         var driver = GraphicsDriver.RendererName();
-        if (GraphicsDriver.IsSoftware(driver))
-        {
-            // On a software rasteriser four samples a pixel cost more than the rest of the frame: reopen without them.
-            Raylib.CloseWindow();
-            OpenWindow(multisample: false);
-            Log.Info($"Drawing with {driver}: multisampling is off to keep the frame rate.");
-        }
-        else Log.Info($"Drawing with {(driver.Length > 0 ? driver : "an unnamed OpenGL driver")}.");
+        Log.Info($"Drawing with {(driver.Length > 0 ? driver : "an unnamed OpenGL driver")}{(multisample ? "" : ", without multisampling")}.");
+        if (multisample && GraphicsDriver.IsSoftware(driver)) Log.Info($"{driver} draws in software with multisampling on; the frame rate may suffer.");
         // A counted run measures what frames cost, so it is not held to the display's 60 frames a second.
         Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
         var host = session.Host;

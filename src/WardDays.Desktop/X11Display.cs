@@ -8,6 +8,28 @@ namespace WardDays.Desktop;
 /// </summary>
 internal static partial class X11Display
 {
+    /// <summary>
+    /// Whether the X server offers direct rendering (the DRI2 or DRI3 extension). Without it — a virtual X server, or a
+    /// machine with no graphics driver — OpenGL falls back to a software rasteriser. Unknown (no X display) counts as yes.
+    /// </summary>
+    public static bool HasDirectRendering()
+    {
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name)) return true;
+        try
+        {
+            var display = XOpenDisplay(name);
+            if (display == IntPtr.Zero) return true;
+            var direct = HasExtension(display, "DRI3") || HasExtension(display, "DRI2");
+            XCloseDisplay(display);
+            return direct;
+        }
+        catch (DllNotFoundException)
+        {
+            return true;
+        }
+    }
+
     public static bool IsAvailable(out string reason)
     {
         reason = "";
@@ -42,4 +64,9 @@ internal static partial class X11Display
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    private static bool HasExtension(IntPtr display, string extension) => XQueryExtension(display, extension, out _, out _, out _) != 0;
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }
