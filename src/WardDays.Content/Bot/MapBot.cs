@@ -11,9 +11,10 @@ using WardDays.Platform.UI;
 namespace WardDays.Content.Bot;
 
 /// <summary>
-/// Plays the hospital map. It lets the map settle (the rooms due to open travel into view first), now and then claims
-/// the idle money and buys the cheapest upgrades it can pay for, watching each arrive, and then presses Play. Like the
-/// rest of the bot it sees only the screen: a button counts when a press at its middle would land on it.
+/// Plays the hospital map. It lets the map settle (the rooms due to open travel into view first, and the coins of the
+/// money earned since the last visit land in the counter), now and then claims the idle money and buys the cheapest
+/// upgrades it can pay for, watching each arrive, and then presses Play. Like the rest of the bot it sees only the
+/// screen: a button counts when a press at its middle would land on it.
 /// </summary>
 public sealed class MapBot(int seed = 1) : SceneBot
 {
@@ -55,9 +56,10 @@ public sealed class MapBot(int seed = 1) : SceneBot
         var wantsIdleMoney = _random.NextDouble() < idleMoneyChance;
         var purchases = 0;
         yield return Settle;
+        var counter = SceneObject.FindFirstObjectOfType<MenuView>()?.moneyInfo;
         while (true)
         {
-            if (MapExplorer.Instance is not { toggleZooming: true, isMoving: false })
+            if (MapExplorer.Instance is not { toggleZooming: true, isMoving: false } || counter is { IsCounting: true })
             {
                 yield return null;
                 continue;

@@ -8,14 +8,21 @@ using Caption = WardDays.Game.UI.Views.MenuView;
 
 namespace WardDays.Content.MapPanels;
 
-/// <summary>The top of the map screen: the balance on the left, the caption on the right, the day's patients under them.</summary>
+/// <summary>
+/// The top of the map screen: the balance on the left, the caption on the right, the day's patients under them. The
+/// balance remembers what it showed, so the pay of the patients seen since the last visit flies in on arrival.
+/// </summary>
 public static class MapTopBar
 {
     public const string CaptionViewName = "Map Caption";
 
+    /// <summary>The store key of the balance the map last showed.</summary>
+    public const string ShownBalanceKey = "MapBalanceShown";
+
     public static MoneyInfo Build(Transform canvas, RectTransform coinSource)
     {
         var counter = MoneyCounterWidget.Build(canvas, new Vector2(0f, 1f), new Vector2(36, -48), animated: true, coinSource);
+        counter.shownBalanceKey = ShownBalanceKey;
 
         var topRight = new Vector2(1f, 1f);
         var caption = Ui.Panel(canvas, "Caption", topRight, new Vector2(-36, -48), new Vector2(300, MoneyCounterWidget.Height), MapUiStyle.Highlight, cornerRadius: MoneyCounterWidget.Height / 2);

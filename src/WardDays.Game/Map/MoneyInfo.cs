@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using WardDays.Game.Economy;
 using WardDays.Game.Services;
@@ -10,7 +11,8 @@ namespace WardDays.Game.Map;
 /// <summary>
 /// The balance counter of a panel. It follows the player's money; when money is gained it can send five coins flying
 /// from a source to the currency icon, each stepping the number up as it lands, so the last one shows the new balance
-/// about two seconds after the gain. A spend shows at once.
+/// about two seconds after the gain. A spend shows at once. A counter that remembers what it showed (the map's) greets
+/// the player with the coins of everything gained while it was away — a patient's pay, the day's reward.
 /// </summary>
 public sealed class MoneyInfo : Component
 {
@@ -49,14 +51,26 @@ public sealed class MoneyInfo : Component
     /// </summary>
     public float burstSpread = 90f;
 
+    /// <summary>
+    /// The store key under which the counter keeps the balance it last showed, or empty for a counter that forgets. An
+    /// animated counter with a key that comes alive with more money than it last showed flies in the difference, so
+    /// money earned elsewhere is seen arriving; one that has never shown anything last showed a new player's money.
+    /// </summary>
+    public string shownBalanceKey = "";
+
     private Action<ulong, ulong>? _onMoneyAmount;
     private Action<ulong, ulong>? _onCurrencyValue;
     private PlayerInfo? _subscribed;
+    private ulong _shownAmount;
+
+    /// <summary>True while the counter shows less than the player has: coins are still on their way to it.</summary>
+    public bool IsCounting => _subscribed is not null && _shownAmount < _subscribed.Money;
 
     protected override void OnEnable()
     {
         if (!GameDataManager.HasPlayerInfo) return;
         var balance = GameDataManager.PlayerInfo.Money;
+        var lastShown = Math.Min(LastShown(balance), balance);
         SetText(balance);
         _subscribed = GameDataManager.PlayerInfo;
         _onMoneyAmount ??= UpdateMoneyAmount;
@@ -64,7 +78,7 @@ public sealed class MoneyInfo : Component
         if (!_isAnimateAvailable) return;
         _onCurrencyValue ??= UpdateCurrencyValue;
         _subscribed.OnMoneyChanged += _onCurrencyValue;
-        UpdateCurrencyValue(balance, balance);
+        UpdateCurrencyValue(lastShown, balance);
     }
 
     protected override void OnDisable()
@@ -112,7 +126,7 @@ public sealed class MoneyInfo : Component
     {
         if (moneyObjToInstantiate is null || _sourceToInstantiate is null || currencyImage is null)
         {
-            SetText(value);
+            ShowLanded(value);
             return;
         }
         var source = _sourceToInstantiate;
@@ -135,7 +149,7 @@ public sealed class MoneyInfo : Component
     /// <summary>The coin has reached the icon: the counter steps up, the coin goes, and the icon pulses.</summary>
     private void Land(SceneObject coin, ulong value)
     {
-        SetText(value);
+        ShowLanded(value);
         coin.Destroy();
         if (currencyImage is null) return;
         var icon = currencyImage.Transform;
@@ -145,10 +159,33 @@ public sealed class MoneyInfo : Component
             .SetLink(currencyImage);
     }
 
+    /// <summary>
+    /// A coin's value, unless the player has spent since it set off: the spend showed at once, and a coin landing
+    /// after it never shows more money than the player has.
+    /// </summary>
+    private void ShowLanded(ulong value) => SetText(GameDataManager.HasPlayerInfo ? Math.Min(value, GameDataManager.PlayerInfo.Money) : value);
+
     private void SetText(ulong amount)
     {
+        _shownAmount = amount;
+        Remember(amount);
         if (textAmount is null) return;
         textAmount.Value = MoneyText.Whole(FORMAT_MONEY_AMOUNT, amount);
         Utils.UpdateLayoutGroups(SceneObject);
+    }
+
+    /// <summary>What the counter last showed, <paramref name="balance"/> for a counter that forgets.</summary>
+    private ulong LastShown(ulong balance)
+    {
+        if (shownBalanceKey.Length == 0) return balance;
+        var stored = GameHost.Current.Store.GetString(shownBalanceKey, "");
+        if (stored.Length == 0) return PlayerInfo.StartingMoney;
+        return ulong.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : balance;
+    }
+
+    private void Remember(ulong amount)
+    {
+        if (shownBalanceKey.Length == 0) return;
+        GameHost.Current.Store.SetString(shownBalanceKey, amount.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,42 +1,49 @@
 using System.Numerics;
 using WardDays.Content;
 using WardDays.Content.Bot;
-using WardDays.Content.MapPanels;
-using WardDays.Content.UI;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
 using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
+using WardDays.Platform.Services;
+using WardDays.Platform.UI;
 using WardDays.Testing;
 
 namespace WardDays.PlayTests.Map;
 
 /// <summary>
-/// A new player's first days, played by the map bot through the scripted finger: the map opens the first patient's
-/// room, Play leads into the level, the level pays, the day's reward flies into the counter, the bot buys upgrades that
-/// appear on the map and claims the idle money an hour away has earned.
-/// <para>
-/// The level scene has no playable treatment yet, so each level is finished the way its end panel's Finish does it
-/// (<see cref="FinishLevel"/>), and the level scene gets the day-complete panel the way the level scene's end section
-/// builds it; the bot's level player takes the day's reward there.
-/// </para>
+/// A new player's first days, played by the bot through the scripted finger alone: the map opens the rooms the
+/// patients need with the camera trip, Play leads into the level, the bot gives the injection and takes the pay on the
+/// end panel, and back on the map the pay flies into the counter as coins; after the day's last patient the level
+/// scene's day-complete panel pays the day's reward; the bot buys upgrades that appear on the map and claims the idle
+/// money that time away has earned.
 /// </summary>
 public sealed class MapPlayTests : IDisposable
 {
+    /// <summary>Frames the bot is given for one careful injection, from the level's start to the end panel.</summary>
+    private const int FramesToTreat = 60 * 90;
+
     private readonly TestHost _test = new(seed: 3);
     private readonly MapBot _bot = new(seed: 4) { upgradeChance = 0, idleMoneyChance = 0 };
     private readonly List<string> _journal = [];
 
+    /// <summary>The balance the map's counter showed when the player last left the map.</summary>
+    private string _leftMapShowing = "";
+
+    /// <summary>Every room that opened on the map: the day, the room, and how far the camera's anchor was from it then.</summary>
+    private readonly List<(int Day, RoomTitle Room, float CameraDistance)> _openings = [];
+
+    private readonly List<RoomTitle> _lockedAtArrival = [];
+    private MapContent? _watchedMap;
+
     public MapPlayTests()
     {
         GameContent.Install(_test.Host);
-        // A record of its own from the first launch, which opened the first patient straight from the start-up.
-        _test.Store.SetInt("IsFirstOpen", 0);
-        Bot.Start(_test.Input, BotStyle.Careful, [_bot, new LevelBot([])]);
-        _test.Host.Ui.Messages.Sent += m => _journal.Add(m);
-        SceneManager.SceneLoaded += OnSceneLoaded;
+        Bot.Start(_test.Input, BotStyle.Careful, [_bot, new LevelBot(BotPlayers.Skills(BotStyle.Careful))]);
+        _test.Host.Ui.Messages.Sent += OnMessage;
+        SceneManager.SceneLoaded += scene => _journal.Add($"loaded {scene.Name}");
     }
 
     public void Dispose() => _test.Dispose();
@@ -45,116 +52,208 @@ public sealed class MapPlayTests : IDisposable
 
     private static bool On(string scene) => SceneManager.ActiveScene.Name == scene && SceneManager.ActiveScene.IsLoaded;
 
-    private void OnSceneLoaded(Scene scene)
+    private static bool OnMap => On(Consts.MAP_SCENE) && MapManager.Instance is not null;
+
+    private static MoneyInfo Counter => SceneObject.FindFirstObjectOfType<MenuView>()!.moneyInfo!;
+
+    private static string Balance => Counter.textAmount!.Value;
+
+    private static string Money(ulong amount) => MoneyText.Whole(MoneyInfo.FORMAT_MONEY_AMOUNT, amount);
+
+    /// <summary>Coins on their way to the map's counter (they fly from the middle of the screen).</summary>
+    private static int CoinsFlying() => SceneObject.Find("Coin Source") is { } source ? source.Transform.ChildCount : 0;
+
+    private static CompleteView? ShownEndPanel() =>
+        ViewLookup.TryFindPanel<CompleteView>(UICategoryName.EndSection, UIViewName.LevelComplete, out var panel)
+        && panel is { _finishButton.SceneObject.ActiveInHierarchy: true, View.Visibility: PanelVisibility.Visible } ? panel : null;
+
+    private void OnMessage(string message)
     {
-        _journal.Add($"loaded {scene.Name}");
-        if (scene.Name != Consts.MAIN_SCENE) return;
-        // What the level scene's end section holds, for the last patient of a day.
-        var canvas = Ui.Canvas("End Section", 30);
-        canvas.SceneObject.SetActive(false);
-        DayCompletePanel.Build(canvas.Transform);
-        canvas.SceneObject.SetActive(true);
+        _journal.Add(message);
+        // Play leads into the level: what the map's counter shows now is what it shows on the way back.
+        if (message == Consts.OnSceneChanged && On(Consts.MAP_SCENE)) _leftMapShowing = Balance;
     }
+
+    /// <summary>A save from the first launch, which went straight to the first patient, with nothing else in it.</summary>
+    private void FirstLaunchDone() => _test.Store.SetInt("IsFirstOpen", 0);
 
     /// <summary>Steps frames with the bot playing until <paramref name="done"/> holds.</summary>
     private void Play(Func<bool> done, string what, int maxFrames = 2400)
     {
         for (var frame = 0; frame < maxFrames; frame++)
         {
+            WatchTheRooms();
             if (done()) return;
             _test.Step();
         }
         Assert.Fail($"Gave up waiting for {what}; the bot last {_bot.LastAction}.\n{string.Join("\n", _test.LogCapture.Entries.TakeLast(30))}");
     }
 
-    /// <summary>What the end panel's Finish does with a won patient: the next patient, the pay, then the map or the day's end.</summary>
-    private static void FinishLevel(float satisfaction)
+    /// <summary>Lets <paramref name="seconds"/> of game time pass with the bot playing.</summary>
+    private void Wait(float seconds)
     {
-        LevelManager.FinishLevelAction();
-        GameDataManager.Instance!.InCome(LevelManager.CalculateTaskIncome(satisfaction / 100f), ResourceItemType.TaskReward);
-        if (!LevelManager.Instance!.CheckForEndOfDay())
+        var frames = (int)MathF.Ceiling(seconds / TestHost.FrameTime - 1e-4f);
+        for (var frame = 0; frame < frames; frame++)
         {
-            SceneManager.LoadScene(Consts.MAP_SCENE);
-            return;
+            WatchTheRooms();
+            _test.Step();
         }
-        LevelManager.IncreasePlayerChapter();
-        LevelManager.Instance.ShowDayCompleteView();
     }
 
-    private void PlayPatient(float satisfaction)
+    /// <summary>Notes the rooms locked as each map opens, and each of them that opens while the player looks on.</summary>
+    private void WatchTheRooms()
+    {
+        if (!OnMap)
+        {
+            _watchedMap = null;
+            return;
+        }
+        var content = MapManager.Instance!.content;
+        if (content != _watchedMap)
+        {
+            _watchedMap = content;
+            _lockedAtArrival.Clear();
+            foreach (var title in content.rooms.Keys)
+                if (UnlockManager.IsRoomLocked(title)) _lockedAtArrival.Add(title);
+        }
+        for (var i = _lockedAtArrival.Count - 1; i >= 0; i--)
+        {
+            var title = _lockedAtArrival[i];
+            if (UnlockManager.IsRoomLocked(title)) continue;
+            var anchor = MapExplorer.Instance!.explorer!.Position;
+            var room = content.rooms[title].Transform.Position;
+            _openings.Add((Player.chapter, title, Vector2.Distance(new Vector2(anchor.X, anchor.Z), new Vector2(room.X, room.Z))));
+            _lockedAtArrival.RemoveAt(i);
+        }
+    }
+
+    /// <summary>From the map: the bot presses Play, treats the patient and takes the pay. Returns the pay.</summary>
+    private ulong PlayPatient()
     {
         Play(() => On(Consts.MAIN_SCENE), "Play to lead into the level");
         Assert.Equal("presses Play", _bot.LastAction);
-        Play(() => _test.Analytics.Events.Count(e => e.Kind == "progression") > 0, "the level to start");
-        _test.Analytics.Events.Clear();
-        FinishLevel(satisfaction);
+        return TreatAndFinish();
     }
 
-    private static string Balance => SceneObject.FindFirstObjectOfType<MenuView>()!.moneyInfo!.textAmount!.Value;
+    /// <summary>The bot gives the injection and presses Finish on the end panel, which pays what it shows.</summary>
+    private ulong TreatAndFinish()
+    {
+        var (day, patient) = (Player.chapter.ToString(), Player.level.ToString());
+        CompleteView? panel = null;
+        Play(() => (panel = ShownEndPanel()) is not null, "the bot to treat the patient", FramesToTreat);
+        var outcome = _test.Analytics.Events.Last(e => e.Kind == "progression");
+        Assert.Equal((nameof(ProgressionStatus.Complete), day, patient), (outcome.What, outcome.First, outcome.Second));
+        Assert.True(outcome.Score >= 90, $"the careful bot's injection on day {day}, patient {patient} scored {outcome.Score}");
+        var pay = panel!.incomeAmount;
+        Assert.Equal($"${pay}", panel._finishButtonText!.Value);
+        var before = Player.Money;
+        Play(() => Player.Money == before + pay, "the bot to press Finish", maxFrames: 120);
+        return pay;
+    }
 
-    /// <summary>Coins on their way to the map's counter (they fly from where the Collect button was).</summary>
-    private static int CoinsFlying() => SceneObject.Find("Coin Source") is { } source ? source.Transform.ChildCount : 0;
+    /// <summary>
+    /// Back on the map, the counter starts at what it showed when the player left, five coins fly in what was earned
+    /// meanwhile, and the last one lands about two seconds after arrival on the new balance.
+    /// </summary>
+    private void ArriveAndWatchTheCoins()
+    {
+        Play(() => OnMap, "the map after Finish", maxFrames: 400);
+        Assert.Equal(_leftMapShowing, Balance);
+        Wait(1.05f);
+        Assert.Equal(5, CoinsFlying());
+        Play(() => Balance == Money(Player.Money), "the coins to bring the counter to the new balance", maxFrames: 120);
+        Assert.Equal(0, CoinsFlying());
+    }
+
+    /// <summary>
+    /// The camera travels to a room locked when the map opened, the player's controls taken away on the way, and the
+    /// room opens as the camera gets there; its money bubble comes alive a moment later.
+    /// </summary>
+    private void WatchTheTripTo(RoomTitle title)
+    {
+        var day = Player.chapter;
+        Play(() => _openings.Exists(o => o.Day == day && o.Room == title), $"the trip to {title}");
+        Assert.InRange(_openings.Find(o => o.Day == day && o.Room == title).CameraDistance, 0f, MapExplorer.ArrivalRadius);
+        Assert.Contains(MapExplorer.OnRoomUnlockMessage, _journal.Skip(_journal.LastIndexOf($"loaded {Consts.MAP_SCENE}")));
+        if (MapManager.Instance!.content.rooms[title] is IdleRoom { moneyBubble: { } bubble }) Play(() => bubble.ActiveSelf, $"the bubble of {title}");
+    }
+
+    [Fact]
+    public void A_fresh_game_opens_on_the_first_patient_and_back_on_the_map_that_patient_is_passed_and_paid()
+    {
+        SceneManager.LoadScene(GameContent.FirstScene);
+        Play(() => On(Consts.MAIN_SCENE), "the first patient's level");
+        var pay = TreatAndFinish();
+
+        _leftMapShowing = Money(PlayerInfo.StartingMoney);
+        ArriveAndWatchTheCoins();
+        Assert.Equal(PlayerInfo.StartingMoney + pay, Player.Money);
+        Assert.DoesNotContain($"loaded {Consts.MAP_SCENE}", _journal.TakeWhile(e => e != $"loaded {Consts.MAIN_SCENE}"));
+
+        var overview = SceneObject.FindFirstObjectOfType<DayInfo>()!;
+        Assert.Equal("Day 1", overview._titleText!.Value);
+        var shown = overview._patients.Where(p => p.SceneObject.ActiveSelf).Select(p => p._statusImage.Single(s => s.image!.SceneObject.ActiveSelf).type);
+        Assert.Equal([PatientType.Passed, PatientType.Current, PatientType.InQueue], shown);
+        // The first patient's room had not been on the map yet; it opens now, for the second patient.
+        WatchTheTripTo(RoomTitle.Emergency);
+    }
 
     [Fact]
     public void A_new_players_first_days_on_the_map()
     {
+        FirstLaunchDone();
         SceneManager.LoadScene(GameContent.FirstScene);
-        Play(() => On(Consts.MAP_SCENE) && MapManager.Instance is not null, "the map to open");
+        Play(() => OnMap, "the map to open");
         var content = MapManager.Instance!.content;
         Assert.All(content.unlockedRoomsByDefault, room => Assert.Contains(room, Player.rooms));
         Assert.False(UnlockManager.IsRoomLocked(RoomTitle.Reception));
+        WatchTheTripTo(RoomTitle.Emergency);
 
-        // The first patient's room opens with the camera trip.
-        Play(() => _journal.Contains("OnRoomUnlock"), "the trip to the first patient's room");
-        var emergency = (IdleRoom)content.rooms[RoomTitle.Emergency];
-        Play(() => !UnlockManager.IsRoomLocked(RoomTitle.Emergency), "the emergency room to open");
-        var anchor = MapExplorer.Instance!.explorer!.Position;
-        Assert.InRange(Vector2.Distance(new Vector2(anchor.X, anchor.Z), new Vector2(emergency.Transform.Position.X, emergency.Transform.Position.Z)), 0f, 0.5f);
-        Play(() => emergency.moneyBubble!.ActiveSelf, "the emergency room's bubble");
+        // Play → the injection → Finish → the map, twice, each pay flying into the counter.
+        Assert.Equal(Money(PlayerInfo.StartingMoney), Balance);
+        PlayPatient();
+        ArriveAndWatchTheCoins();
+        PlayPatient();
+        ArriveAndWatchTheCoins();
 
-        // Play → level → Finish → map, twice, with the new balance on the map.
-        PlayPatient(100f);
-        Play(() => On(Consts.MAP_SCENE) && MapManager.Instance is not null, "the map after the first patient");
-        _test.Step(2);
-        Assert.Equal("$1,350", Balance);
-        PlayPatient(100f);
-        Play(() => On(Consts.MAP_SCENE) && MapManager.Instance is not null, "the map after the second patient");
-        _test.Step(2);
-        Assert.Equal("$2,050", Balance);
-
-        // The day's last patient: the day-complete panel, whose reward flies into its counter, then the map.
-        PlayPatient(100f);
-        var day = SceneObject.FindFirstObjectOfType<DayCompleteView>()!;
+        // The day's last patient: the level scene's day-complete panel, whose reward flies into its own counter.
+        PlayPatient();
+        DayCompleteView? day = null;
+        Play(() => (day = SceneObject.FindFirstObjectOfType<DayCompleteView>()) is { View.IsVisible: true }, "the day-complete panel", maxFrames: 400);
+        Assert.Equal("Day 1 Complete", day!._titleText!.Value);
+        var beforeReward = Player.Money;
         Play(() => !day._claimBtn!.interactable, "the day's reward to be taken");
-        Assert.Equal("Day 1 Complete", day._titleText!.Value);
-        Play(() => day._moneyInfo!.textAmount!.Value == "$3,533", "the day's reward to land in the counter");
-        Assert.Equal((2, 1, 3533UL), (Player.chapter, Player.level, Player.Money));
+        Assert.Equal(beforeReward + LevelManager.CalculateTaskIncome(1f), Player.Money);
+        Play(() => day._moneyInfo!.textAmount!.Value == Money(Player.Money), "the day's reward to land in the counter");
+        Assert.Equal((2, 1), (Player.chapter, Player.level));
+        Assert.Equal(Player.Money.ToString(), _test.Store.GetString("PlayerInfo_money"));
 
-        // Day 2: the bot buys what it can pay for, and each upgrade shows on the map.
+        // Day 2: the last patient's pay and the day's reward fly into the map's counter; the bot then buys what it
+        // can pay for, and each upgrade shows on the map.
         _bot.upgradeChance = 1;
         _bot.idleMoneyChance = 1;
-        Play(() => On(Consts.MAP_SCENE) && MapManager.Instance is not null, "the map of day 2");
+        ArriveAndWatchTheCoins();
+        WatchTheTripTo(RoomTitle.Pharmacy);
         var frontDesk = MapManager.Instance!.content.unlockableStaff[0];
         Play(() => Player.GetStaffLevel() == 1, "the bot to buy a staff upgrade");
         _test.WallClock.Advance(TimeSpan.FromHours(1));
         Play(() => frontDesk.upgradableObjects[0].CurrentUpgradeLevel == 1 && !MapExplorer.Instance!.isMoving, "the new nurse to arrive");
-        _test.Advance(1.8f);
+        Wait(1.8f);
         var nurse = frontDesk.upgradableObjects[0].classifiedObjects[0].setOfObjects[0];
         Assert.True(nurse.ActiveInHierarchy);
         Assert.Equal(1f, nurse.Transform.LocalScale.X, 2);
         Assert.False(frontDesk.initialObjects[0].ActiveSelf);
 
-        // An hour of idle income, claimed through the pop-up.
+        // An hour of idle income, claimed through the pop-up, flies into the counter too.
         Play(() => _bot.LastAction == "claims the idle money", "the idle money to be claimed", maxFrames: 3600);
         Play(() => Player.depositedMoney == 0f, "the claim");
         var claimed = Player.Money;
         Assert.Contains(_test.Analytics.Events, e => e.Kind == "resource" && e.Second == "IdleReward/IdleReward" && e.Amount >= 360f);
-        _test.Advance(1.05f);
+        Wait(1.05f);
         Assert.Equal(5, CoinsFlying());
-        Play(() => Balance == $"${claimed:#,0}", "the counter to show the claimed money");
+        Play(() => Balance == Money(claimed), "the counter to show the claimed money");
 
         Play(() => On(Consts.MAIN_SCENE), "Play on day 2");
-        Assert.Contains(RoomTitle.Pharmacy, Player.rooms);
         // The next staff upgrade was still the cheapest; it went to the staff room, the least upgraded staff pack.
         Assert.Equal((2, 0), (Player.GetStaffLevel(), Player.GetBedsLevel()));
     }
@@ -164,18 +263,23 @@ public sealed class MapPlayTests : IDisposable
     {
         _bot.upgradeChance = 1;
         _bot.idleMoneyChance = 0.5;
+        FirstLaunchDone();
         SceneManager.LoadScene(GameContent.FirstScene);
-        Play(() => On(Consts.MAP_SCENE) && MapManager.Instance is not null, "the map to open");
+        Play(() => OnMap, "the map to open");
         while (Player.chapter <= 12)
         {
+            var due = Player.chapter == 1 ? LevelManager.CurrentLevel!.Title : AppointedRoom(MapManager.Instance!.content, Player.chapter);
+            if (Player.level == 1 && due is { } room) WatchTheTripTo(room);
             _test.WallClock.Advance(TimeSpan.FromMinutes(20));
-            PlayPatient(80f);
+            PlayPatient();
+            Play(() => OnMap, $"the map after day {Player.chapter}, patient {Player.level - 1}");
         }
-        Play(() => On(Consts.MAP_SCENE) && MapManager.Instance is not null, "the map of day 13");
         _test.Step(2);
 
         var content = MapManager.Instance!.content;
-        Assert.All(content.unlockableRoomsByDay.Where(e => e.dayOfUnlock <= 12), e => Assert.Contains(e.RoomTitle, Player.rooms));
+        var appointed = content.unlockableRoomsByDay.Where(e => e.dayOfUnlock <= 12).Select(e => (e.dayOfUnlock, e.RoomTitle));
+        Assert.Equal([(1, RoomTitle.Emergency), .. appointed], _openings.Select(o => (o.Day, o.Room)));
+        Assert.All(_openings, o => Assert.InRange(o.CameraDistance, 0f, MapExplorer.ArrivalRadius));
         foreach (var (line, level) in new[] { (content.unlockableStaff, Player.GetStaffLevel()), (content.unlockableBedService, Player.GetBedsLevel()), (content.unlockableEquipment, Player.GetEquipmentLevel()) })
         {
             Assert.True(level > 0, "every line was bought");
@@ -184,5 +288,13 @@ public sealed class MapPlayTests : IDisposable
             Assert.InRange(shown.Max() - shown.Min(), 0, line.Max(pack => pack.upgradableObjects.Count));
         }
         Assert.True(Player.idleIncomeRate > 0f);
+    }
+
+    /// <summary>The room the schedule appoints for <paramref name="day"/>: its first entry for that day.</summary>
+    private static RoomTitle? AppointedRoom(MapContent content, int day)
+    {
+        foreach (var entry in content.unlockableRoomsByDay)
+            if (entry.dayOfUnlock == day) return entry.RoomTitle;
+        return null;
     }
 }
