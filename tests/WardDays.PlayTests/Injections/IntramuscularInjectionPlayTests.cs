@@ -2,11 +2,13 @@ using WardDays.Content;
 using WardDays.Content.Bot;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
 using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Persistence;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;
+using WardDays.Platform.UI;
 using WardDays.Testing;
 
 namespace WardDays.PlayTests.Injections;
@@ -38,6 +40,7 @@ public sealed class IntramuscularInjectionPlayTests
             Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
             Assert.Equal(2, run.SavedLevel);
             Assert.Equal(1, run.SavedDay);
+            Assert.Equal("", run.Likeness);
         }
         Assert.True(careful.Income > hasty.Income);
     }
@@ -59,10 +62,11 @@ public sealed class IntramuscularInjectionPlayTests
         var text = panel!._finishButtonText!.Value;
         var income = panel.incomeAmount;
         var moneyBefore = GameDataManager.PlayerInfo.Money;
+        var likeness = PortraitLikeness(panel);
 
         game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE, FramesToPlay, "the bot to take the pay and leave for the map");
         var saved = PlayerInfoHandler.Load();
-        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter);
+        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter, likeness);
     }
 
     private static AnalyticsEvent? Ended(TestHost game) =>
@@ -74,5 +78,17 @@ public sealed class IntramuscularInjectionPlayTests
         return panel is { _finishButton.SceneObject.ActiveInHierarchy: true, _view.IsVisible: true } ? panel : null;
     }
 
-    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay);
+    /// <summary>The end panel's portrait against the patient on the bed: hair colour, shirt colour, long hair for a girl.</summary>
+    private static string PortraitLikeness(CompleteView panel)
+    {
+        var patient = CharacterManager.instance!.CurrentCharacter!;
+        var portrait = panel._avatarPlacement!.Transform;
+        var hair = portrait.Find("Hair")!.SceneObject.GetComponent<Image>()!.color;
+        var shirt = portrait.Find("Shoulders")!.SceneObject.GetComponent<Image>()!.color;
+        var longHair = portrait.Find("Long hair")!.SceneObject.ActiveSelf;
+        var expected = (patient.hairRenderer!.sharedMaterials[0]!.Color, patient.shirtRenderer!.sharedMaterials[0]!.Color, patient.gender == Gender.Girl);
+        return (hair, shirt, longHair) == expected ? "" : $"the portrait shows {(hair, shirt, longHair)} for a patient with {expected}";
+    }
+
+    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay, string Likeness);
 }
