@@ -3,6 +3,7 @@ using WardDays.Content.Bot;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Persistence;
@@ -54,7 +55,14 @@ public sealed class IntramuscularInjectionPlayTests
         SceneManager.LoadScene(GameContent.FirstScene);
 
         game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAIN_SCENE, FramesToPlay, "the first patient's level to open");
-        game.StepUntil(() => Ended(game) is not null, FramesToPlay, $"the {style} bot to finish the injection");
+        var hintsAfterTheInjection = 0;
+        game.StepUntil(() =>
+        {
+            if (SyringeIsEmpty() && HintShown()) hintsAfterTheInjection++;
+            return Ended(game) is not null;
+        }, FramesToPlay, $"the {style} bot to finish the injection");
+        // Once the syringe is empty there is nothing left to do: no instruction, no hand, while the patient rolls back.
+        Assert.Equal(0, hintsAfterTheInjection);
         var satisfaction = Ended(game)!.Score!.Value;
 
         CompleteView? panel = null;
@@ -71,6 +79,11 @@ public sealed class IntramuscularInjectionPlayTests
 
     private static AnalyticsEvent? Ended(TestHost game) =>
         game.Analytics.Events.Find(e => e is { Kind: "progression", What: nameof(ProgressionStatus.Complete) or nameof(ProgressionStatus.Fail) });
+
+    private static bool SyringeIsEmpty() => SceneObject.FindFirstObjectOfType<SyringeTool>() is { medicine.LocalScale.Y: <= 0f };
+
+    private static bool HintShown() =>
+        TutorialManager.instance is { } tutorial && (tutorial._textObject!.Transform.LocalScale.Y > 0f || tutorial._hand!.ActiveInHierarchy);
 
     private static CompleteView? ShownEndPanel()
     {

@@ -370,9 +370,12 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
             _onPlungerDone ??= OnPlungerDone,
             _finishAfterWithdrawal ??= FinishAfterWithdrawal);
 
+    /// <summary>The syringe is empty: nothing is left to do while the patient rolls back, so no hint stays up or comes back.</summary>
     private void OnPlungerDone()
     {
         ListenToFinger(null);
+        Tutorial?.HideTutorialText();
+        CurrentTutorialMethod = null;
         if (alcoholMaskToPaint is not null) alcoholMaskToPaint.Enabled = false;
     }
 
