@@ -16,13 +16,15 @@ internal sealed class GameSession : IDisposable
 {
     private readonly FileLogSink _fileLog;
     private readonly FileAnalytics _analytics;
+    private readonly MouseInput? _mouse;
 
-    private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog, FileAnalytics analytics)
+    private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog, FileAnalytics analytics, MouseInput? mouse)
     {
         Host = host;
         DataDirectory = dataDirectory;
         _fileLog = fileLog;
         _analytics = analytics;
+        _mouse = mouse;
     }
 
     public GameHost Host { get; }
@@ -39,10 +41,11 @@ internal sealed class GameSession : IDisposable
         var analytics = new FileAnalytics(dataDirectory, wallClock);
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
         var botFinger = options.Autoplay ? new ScriptedInput() : null;
+        var mouse = botFinger is null && !options.Headless ? new MouseInput() : null;
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
-            Input = botFinger is not null ? botFinger : options.Headless ? null : new MouseInput(),
+            Input = (IInputSource?)botFinger ?? mouse,
             Store = store,
             Analytics = analytics,
             AdNetwork = new HouseAdNetwork(adSettings),
@@ -61,13 +64,14 @@ internal sealed class GameSession : IDisposable
         if (!host.Scenes.RegisteredNames.Contains(first))
         {
             host.Dispose();
+            mouse?.Dispose();
             analytics.Dispose();
             fileLog.Dispose();
             throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
         }
         if (botFinger is not null) Bot.Start(botFinger, BotStyle.Careful, showFinger: !options.Headless);
         GameContent.Start(first);
-        return new GameSession(host, dataDirectory, fileLog, analytics);
+        return new GameSession(host, dataDirectory, fileLog, analytics, mouse);
     }
 
     public string NewScreenshotPath() => Path.Combine(DataDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
@@ -76,6 +80,7 @@ internal sealed class GameSession : IDisposable
     {
         Log.Info("Ward Days quitting.");
         Host.Dispose();
+        _mouse?.Dispose();
         _analytics.Dispose();
         _fileLog.Dispose();
     }

@@ -75,9 +75,13 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
         Raylib.SetExitKey(KeyboardKey.Escape);
     }
 
+    /// <summary>Keys from the window's queue of presses, so a tap that goes down and up within one frame still counts.</summary>
     private void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
+            else if (key == KeyboardKey.F12) _screenshotRequested = true;
+        }
     }
 }
