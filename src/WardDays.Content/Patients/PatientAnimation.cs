@@ -32,6 +32,17 @@ public static class PatientAnimation
     public const string WristRotateFinishEvent = "WristRotateAnimationFinish";
 
     private const float Fade = 0.25f;
+
+    // A visit starts quickly: the patient settles on the edge of the bed, lies down and, for an injection in the hip,
+    // rolls over within about 2.1 s, so the hip is still before the first tool leaves the tray for it.
+    private const float SitLength = 0.5f;
+    private const float LieDownLength = 0.9f;
+    private const float RollOverLength = 1.0f;
+
+    // How far into the lie-down a treatment pose asked for takes over, and how long the two blend.
+    private const float LieDownHandOver = 0.65f;
+    private const float HandOverBlend = 0.3f;
+
     private static readonly Lazy<AnimatorController> Shared = new(Build);
 
     /// <summary>The one controller every patient (and by-stander) plays; an asset, shared by all copies.</summary>
@@ -50,10 +61,10 @@ public static class PatientAnimation
         idle.Loop = true;
         layer.DefaultState = "Idle";
 
-        var sit = layer.AddState("Sit", PatientMotion.Clip("Sit", false, [(0f, P.SitPerch), (0.6f, P.Sit)], new AnimationEvent(0.6f, SitCompleteEvent)));
-        var sleep = layer.AddState("SleepFront", PatientMotion.Clip("SleepFront", false, [(0f, P.Sit), (1.4f, P.SleepFront)]));
+        var sit = layer.AddState("Sit", PatientMotion.Clip("Sit", false, [(0f, P.SitPerch), (SitLength, P.Sit)], new AnimationEvent(SitLength, SitCompleteEvent)));
+        var sleep = layer.AddState("SleepFront", PatientMotion.Clip("SleepFront", false, [(0f, P.Sit), (LieDownLength, P.SleepFront)]));
         var lying = Loop(layer, "Lying", 3.2f, P.SleepFront, P.SleepFrontBreath);
-        var rollOver = layer.AddState("RollOver", PatientMotion.Clip("RollOver", false, [(0f, P.SleepFront), (0.7f, P.SideRoll), (1.4f, P.RollOver)]));
+        var rollOver = layer.AddState("RollOver", PatientMotion.Clip("RollOver", false, [(0f, P.SleepFront), (RollOverLength / 2f, P.SideRoll), (RollOverLength, P.RollOver)]));
         var rollBack = layer.AddState("RollOverFinish", PatientMotion.Clip("RollOverFinish", false, [(0f, P.RollOver), (0.7f, P.SideRoll), (1.4f, P.SleepFront)]));
         var leftTurn = layer.AddState("LeftWristRotate", PatientMotion.Clip("LeftWristRotate", false, [(0f, P.SleepFront), (0.45f, P.LeftWristHalf), (0.9f, P.LeftWristUp)], new AnimationEvent(0.9f, WristRotateFinishEvent)));
         var rightTurn = layer.AddState("RightWristRotate", PatientMotion.Clip("RightWristRotate", false, [(0f, P.SleepFront), (0.45f, P.RightWristHalf), (0.9f, P.RightWristUp)], new AnimationEvent(0.9f, WristRotateFinishEvent)));
@@ -63,11 +74,14 @@ public static class PatientAnimation
         idle.AddTransition("Sit").When("Sit");
         idle.AddTransition("SleepFront").When("SleepFront").Blend(Fade);
         sit.AddTransition("SleepFront").When("SleepFront").AfterExitTime();
+        // A treatment pose asked for while the patient is still lying down (a level asks at once) takes over once the
+        // lie-down is nearly done, so the two motions run on into each other instead of jumping from sitting.
         foreach (var state in new[] { sleep, lying })
         {
-            state.AddTransition("RollOver").When("OnRollOver").Blend(Fade);
-            state.AddTransition("LeftWristRotate").When("OnLeftWristRotate").Blend(Fade);
-            state.AddTransition("RightWristRotate").When("OnRightWristRotate").Blend(Fade);
+            var lyingDown = state == sleep;
+            TreatmentTurn(state, "RollOver", "OnRollOver", lyingDown);
+            TreatmentTurn(state, "LeftWristRotate", "OnLeftWristRotate", lyingDown);
+            TreatmentTurn(state, "RightWristRotate", "OnRightWristRotate", lyingDown);
             state.AddTransition("Sit").When("Sit").Blend(0.6f);
         }
         sleep.AddTransition("Lying").AfterExitTime();
@@ -95,6 +109,13 @@ public static class PatientAnimation
 
         controller.Validate();
         return controller;
+    }
+
+    private static void TreatmentTurn(AnimatorState from, string to, string trigger, bool lyingDown)
+    {
+        var transition = from.AddTransition(to).When(trigger);
+        if (lyingDown) transition.AfterExitTime(LieDownHandOver).Blend(HandOverBlend);
+        else transition.Blend(Fade);
     }
 
     /// <summary>An ending: sit up from lying, strike the gesture, then loop between the gesture and its variation.</summary>

@@ -8,8 +8,8 @@ namespace WardDays.Content.Patients;
 
 /// <summary>
 /// Builds the boy and girl patient templates: about 1.35 m, a big friendly head, soft rounded limbs, dressed in a
-/// T-shirt and shorts (the girl in a skirt) and trainers. The bones, anchors and their frames are documented on
-/// <see cref="PatientRig"/>, the wardrobe on <see cref="PatientWardrobe"/>; an <see cref="Animator"/> on the root plays
+/// T-shirt and shorts (the girl in a skirt) over plain briefs, and trainers. The bones, anchors and their frames are
+/// documented on <see cref="PatientRig"/>, the wardrobe on <see cref="PatientWardrobe"/>; an <see cref="Animator"/> on the root plays
 /// <see cref="PatientAnimation.Controller"/>.
 /// </summary>
 public static class PatientBuilder
@@ -26,6 +26,12 @@ public static class PatientBuilder
 
     private const float UpperArm = 0.2f, Forearm = 0.17f, Thigh = 0.25f, Shin = 0.24f;
     private const float ShinRadius = 0.048f, UpperArmRadius = 0.042f, ThighRadius = 0.066f;
+
+    /// <summary>
+    /// The briefs' waistband in pelvis space: in front under the waist of the shorts or skirt, at the back under the hip
+    /// anchors (at 0.035) by more than the wet mark's radius, so the mark and the ring lie on bare skin.
+    /// </summary>
+    private const float BriefsFrontTop = 0.035f, BriefsBackTop = -0.022f;
 
     private static readonly TubeRing[] PelvisRings =
     [
@@ -256,6 +262,8 @@ public static class PatientBuilder
             var leg = PatientClothes.ShortsLeg(ThighRadius, float.Lerp(ThighRadius, 0.05f, 0.13f / Thigh), 0.13f);
             foreach (var hip in legs.Select(l => l.Hip)) Follow(Part(hip, "Shorts leg", leg, wardrobe.pantsMaterials[0]), pants);
         }
+
+        Part(pelvis, "Briefs", PatientClothes.Briefs(PelvisRings, BriefsFrontTop, BriefsBackTop), PatientMaterials.Briefs(gender));
 
         var shoe = PatientClothes.Shoe();
         MeshRenderer? lead = null;

@@ -5,8 +5,9 @@ namespace WardDays.Content.Patients;
 
 /// <summary>
 /// The garment meshes, cut a little larger than the body under them, with the slide-aside offsets of the ones that
-/// move for an injection in the hip: the seat of the shorts (or skirt) drops at the back over both buttocks and the
-/// shirt's hem lifts at the back; the front never moves, so the patient stays dressed on the camera's side.
+/// move for an injection in the hip: the seat of the shorts (or skirt) drops at the back down to the briefs, which stay
+/// on over the buttocks, and the shirt's hem lifts at the back; the front never moves, so the patient stays dressed on
+/// the camera's side.
 /// </summary>
 public static class PatientClothes
 {
@@ -14,6 +15,15 @@ public static class PatientClothes
     public const string SlideShape = "SlideAside";
 
     private const float Ease = 0.012f;
+
+    /// <summary>
+    /// How far the back of the waistband drops for an injection: well under the briefs' waistband, so they show, but
+    /// not so far that the seat of the shorts folds over itself.
+    /// </summary>
+    private const float SeatDrop = 0.12f;
+
+    /// <summary>Briefs sit close on the skin, well inside the shorts and the skirt.</summary>
+    private const float BriefsEase = 0.003f;
 
     /// <summary>The shirt hangs loose over the waistband, so it is cut wider than the shorts where they overlap.</summary>
     private const float ShirtEase = 0.026f;
@@ -60,7 +70,7 @@ public static class PatientClothes
         rings.RemoveAll(ring => ring.Y >= waist);
         rings.Add(Grow(Sample(pelvis, waist), Ease) with { Y = waist });
         var mesh = BodyShapes.Tube(rings, segments: 20, roundness: 2.5f, capBottom: true, name: "Shorts");
-        return (mesh, Drop(mesh, waist, crotch + 0.05f, 0.1f));
+        return (mesh, Drop(mesh, waist, crotch + 0.05f, SeatDrop));
     }
 
     /// <summary>A shorts leg round the thigh (hip space); its hem tucks in to the skin so the inside never shows.</summary>
@@ -87,7 +97,43 @@ public static class PatientClothes
             top,
         };
         var mesh = BodyShapes.Tube(rings, segments: 22, roundness: 2.3f, name: "Skirt");
-        return (mesh, Drop(mesh, waist, hemY + 0.06f, 0.1f));
+        return (mesh, Drop(mesh, waist, hemY + 0.06f, SeatDrop));
+    }
+
+    /// <summary>
+    /// Snug briefs (pelvis space) from the crotch to a waistband that runs at <paramref name="frontTop"/> in front and
+    /// dips to <paramref name="backTop"/> across the back, low enough that the marks on both hips sit on bare skin above
+    /// it. They never slide: when the seat of the shorts or skirt drops for an injection the buttocks stay covered.
+    /// </summary>
+    public static Mesh Briefs(IReadOnlyList<TubeRing> pelvis, float frontTop, float backTop)
+    {
+        const int segments = 20, rows = 8;
+        const float roundness = 2.5f;
+        // The closed bottom lies under the skin's, and the thighs come out through it: those are the leg openings.
+        var bottom = pelvis[0].Y - BriefsEase;
+        var b = new MeshBuilder();
+        for (var r = 0; r <= rows; r++)
+        for (var s = 0; s < segments; s++)
+        {
+            var u = s / (float)segments;
+            var y = float.Lerp(bottom, WaistbandHeight(u, frontTop, backTop), r / (float)rows);
+            var ring = Grow(Sample(pelvis, y), BriefsEase) with { Y = y };
+            b.AddVertex(BodyShapes.RingPoint(ring, u, roundness), Vector3.UnitY, new Vector2(u, r / (float)rows));
+        }
+        for (var r = 0; r < rows; r++)
+        for (var s = 0; s < segments; s++)
+        {
+            var next = (s + 1) % segments;
+            int a = r * segments + s, d = r * segments + next;
+            b.AddTriangle(a, a + segments, d + segments);
+            b.AddTriangle(a, d + segments, d);
+        }
+        var centre = b.AddVertex(new Vector3(0, bottom, pelvis[0].CentreZ), -Vector3.UnitY, new Vector2(0.5f, 0f));
+        for (var s = 0; s < segments; s++) b.AddTriangle(centre, s, (s + 1) % segments);
+        var mesh = b.Build("Briefs");
+        mesh.RecalculateNormals();
+        mesh.MarkChanged();
+        return mesh;
     }
 
     /// <summary>A chunky trainer (foot space: sole at y = 0, toe towards +z): slot 0 the upper, slot 1 the sole.</summary>
@@ -119,6 +165,16 @@ public static class PatientClothes
         return rings[^1] with { Y = y };
     }
 
+    /// <summary>
+    /// The waistband at fraction <paramref name="u"/> round from +x towards +z: level across the back, wide enough to
+    /// pass under the whole wet mark on either hip, rising over the sides to the front.
+    /// </summary>
+    private static float WaistbandHeight(float u, float frontTop, float backTop)
+    {
+        var front = Math.Clamp((MathF.Sin(u * MathF.Tau) + 0.5f) / 0.8f, 0f, 1f);
+        return float.Lerp(backTop, frontTop, front * front * (3f - 2f * front));
+    }
+
     private static TubeRing Grow(TubeRing ring, float by) => ring with { HalfWidth = ring.HalfWidth + by, HalfDepth = ring.HalfDepth + by };
 
     /// <summary>0 on the front half, rising to 1 across the back (z below <paramref name="from"/> × −1).</summary>
@@ -132,7 +188,7 @@ public static class PatientClothes
         {
             var v = mesh.Vertices[i];
             var fromWaist = Math.Clamp((v.Y - until) / (waist - until), 0f, 1f);
-            var back = Backness(v, 0.08f);
+            var back = Backness(v, 0.05f);
             slide[i] = new Vector3(0, -depth * fromWaist * back, -0.012f * fromWaist * back);
         }
         return slide;

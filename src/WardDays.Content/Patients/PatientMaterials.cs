@@ -24,6 +24,11 @@ public static class PatientMaterials
         ? Set("Shoes", "#E84C4F", "#3E8FC4", "#3CC68A", "#FF9F43")
         : Set("Shoes", "#E84C4F", "#9B6FE0", "#3CC68A", "#FF6FA8");
 
+    /// <summary>Plain briefs, one soft colour each, pale enough to read as underwear under every pair of shorts and skirt.</summary>
+    public static Material Briefs(Gender gender) => gender == Gender.Boy
+        ? MaterialLibrary.Get("Patient briefs boy", Color.FromHex("#A9CBEF"))
+        : MaterialLibrary.Get("Patient briefs girl", Color.FromHex("#F7C6D9"));
+
     public static Material Sole => MaterialLibrary.Get("Patient sole", Color.FromHex("#F7F4EE"));
 
     /// <summary>Hair ties, clips and bows: one accent that reads against every hair colour.</summary>

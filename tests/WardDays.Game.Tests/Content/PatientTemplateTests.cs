@@ -135,6 +135,58 @@ public sealed class PatientTemplateTests
             Assert.All(Enumerable.Range(0, before.Length).Where(i => before[i].Z > 0.02f), i => Assert.Equal(before[i], after[i]));
     }
 
+    [Theory]
+    [MemberData(nameof(Genders))]
+    public void Briefs_stay_on_under_the_slid_clothes_covering_the_buttocks_and_leaving_both_hip_marks_bare(Gender gender)
+    {
+        using var game = new TestHost();
+        var rig = PatientRig.Of(PatientBuilder.Build(gender));
+        var wardrobe = rig.Root.SceneObject.GetComponent<PatientWardrobe>()!;
+        var skin = rig.Pelvis.Find("Pelvis skin")!.SceneObject.GetComponent<MeshRenderer>()!;
+        var briefs = rig.Pelvis.Find("Briefs")!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.IsNotType<SkinnedMeshRenderer>(briefs);
+        var pants = (SkinnedMeshRenderer)wardrobe.pantsRenderer!;
+        var shirt = (SkinnedMeshRenderer)wardrobe.shirtRenderer!;
+
+        // Worn, the shorts or skirt hide the briefs all round.
+        var briefsMesh = briefs.Mesh!;
+        for (var i = 0; i < briefsMesh.VertexCount; i++)
+        {
+            if (MathF.Abs(briefsMesh.Normals[i].Y) > 0.7f) continue;
+            Assert.True(Hits(pants, briefsMesh.Vertices[i], briefsMesh.Normals[i], 0.1f) is not null, $"briefs vertex {briefsMesh.Vertices[i]} shows through the {pants.Name}");
+        }
+
+        pants.SetBlendShapeWeight(0, 100f);
+        shirt.SetBlendShapeWeight(0, 100f);
+        foreach (var anchor in new[] { rig.LeftHipSpot, rig.RightHipSpot })
+        {
+            var patch = SkinPatch.Patch(skin, anchor, 0.05f);
+            var ring = SkinPatch.DottedRing(skin, anchor, 0.03f);
+            var marks = Enumerable.Range(0, patch.VertexCount).Where(i => Vector2.Distance(patch.Uvs[i], new Vector2(0.5f)) <= 0.5f)
+                .Select(i => (patch.Vertices[i], patch.Normals[i]))
+                .Concat(Enumerable.Range(0, ring.VertexCount).Select(i => (ring.Vertices[i], ring.Normals[i])));
+            foreach (var (vertex, normal) in marks)
+            {
+                var point = rig.Pelvis.InverseTransformPoint(anchor.TransformPoint(vertex));
+                var outward = Vector3.Normalize(rig.Pelvis.InverseTransformDirection(anchor.TransformDirection(normal)));
+                foreach (var cover in new MeshRenderer[] { briefs, pants, shirt })
+                    Assert.True(Hits(cover, point, outward, 0.1f) is null, $"{cover.Name} covers the mark of {anchor.Name} at {point}");
+            }
+        }
+
+        // Slid aside, the seat of the briefs still covers the buttocks: every bit of skin well under the marks is dressed,
+        // and clear of the skin, so the two never flicker.
+        var skinMesh = skin.Mesh!;
+        var lowest = rig.LeftHipSpot.LocalPosition.Y - 0.05f;
+        var seat = Enumerable.Range(0, skinMesh.VertexCount).Where(i => skinMesh.Vertices[i].Z < -0.03f && skinMesh.Vertices[i].Y < lowest - 0.012f).ToList();
+        Assert.NotEmpty(seat);
+        foreach (var i in seat)
+        {
+            var gap = Hits(briefs, skinMesh.Vertices[i], skinMesh.Normals[i], 0.02f);
+            Assert.True(gap is > 0.0015f, $"the skin at {skinMesh.Vertices[i]} is {(gap is null ? "bare" : $"only {gap:F4} m under the briefs")}");
+        }
+    }
+
     public static TheoryData<string, string, string> MarkedParts => new()
     {
         { PatientBones.LeftHipSpot, PatientBones.Pelvis, "Pelvis skin" },
@@ -195,6 +247,31 @@ public sealed class PatientTemplateTests
         for (var a = 0; a < tiles.Count; a++)
         for (var b = a + 1; b < tiles.Count; b++)
             Assert.True(tiles[a].Zip(tiles[b]).Count(p => Math.Abs(p.First - p.Second) > 128) > 300, $"tiles {(FaceTile)a} and {(FaceTile)b} look alike");
+    }
+
+    /// <summary>How far along <paramref name="direction"/> from <paramref name="origin"/> (pelvis space) the ray meets <paramref name="cover"/>, if within <paramref name="reach"/>.</summary>
+    private static float? Hits(MeshRenderer cover, Vector3 origin, Vector3 direction, float reach)
+    {
+        var mesh = cover.Mesh!;
+        var toPelvis = cover.Transform.LocalToWorldMatrix * cover.Transform.Root.Find(PatientBones.Pelvis)!.WorldToLocalMatrix;
+        float? nearest = null;
+        for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+        {
+            var a = Vector3.Transform(mesh.Vertices[mesh.Indices[i]], toPelvis);
+            var ab = Vector3.Transform(mesh.Vertices[mesh.Indices[i + 1]], toPelvis) - a;
+            var ac = Vector3.Transform(mesh.Vertices[mesh.Indices[i + 2]], toPelvis) - a;
+            var p = Vector3.Cross(direction, ac);
+            var det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-12f) continue;
+            var t = origin - a;
+            var u = Vector3.Dot(t, p) / det;
+            var q = Vector3.Cross(t, ab);
+            var v = Vector3.Dot(direction, q) / det;
+            var distance = Vector3.Dot(ac, q) / det;
+            if (u < 0f || v < 0f || u + v > 1f || distance <= 0f || distance > reach) continue;
+            if (nearest is null || distance < nearest) nearest = distance;
+        }
+        return nearest;
     }
 
     private static byte[] TilePixels(Texture texture, int tile)

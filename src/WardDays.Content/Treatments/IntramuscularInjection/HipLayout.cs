@@ -51,11 +51,15 @@ public sealed record HipLayout(Vector3 Spot, Quaternion SpotRotation, HipView Ai
         return new HipView(position, GameMath.LookRotation(spot - position, Vector3.UnitZ));
     }
 
-    /// <summary>From the open side of the bed (+x, where the tray stands), a little towards the feet, looking slightly down.</summary>
+    /// <summary>
+    /// From the hip's own side of the bed, a little towards the feet, looking slightly down. Seen from the other side the
+    /// far hip turns away over the curve of the buttocks and its ring all but vanishes.
+    /// </summary>
     private static HipView InjectingView(Vector3 spot)
     {
         var target = spot + new Vector3(0, InjectingLookHeight, 0);
-        var position = target + Vector3.Normalize(new Vector3(0.75f, 0.42f, -0.5f)) * InjectingDistance;
+        var side = spot.X < 0f ? -1f : 1f;
+        var position = target + Vector3.Normalize(new Vector3(0.75f * side, 0.42f, -0.5f)) * InjectingDistance;
         return new HipView(position, GameMath.LookRotation(target - position, Vector3.UnitY));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Platform.Animation;
 
 namespace WardDays.Game.Tests.Treatments.Injections;
 
@@ -10,6 +11,22 @@ public sealed class InjectionSpotTests : IDisposable
     private readonly FirstPatient _patient = new();
 
     public void Dispose() => _patient.Dispose();
+
+    [Fact]
+    public void The_patient_has_rolled_over_and_lies_still_before_the_pad_leaves_the_tray()
+    {
+        var patient = CharacterManager.instance!.CurrentCharacter!;
+        var animator = patient.GetComponent<Animator>()!;
+        var state = animator.GetCurrentStateInfo(0);
+        Assert.Equal("RollOver", state.Name);
+        Assert.False(animator.IsInTransition(0), "the roll-over has finished blending in");
+        Assert.True(state.NormalizedTime >= 1f, $"the roll-over is only {state.NormalizedTime:P0} done");
+        var hip = _patient.Spot.Transform.Parent!;
+        Assert.True(Vector3.Dot(hip.Up, Vector3.UnitY) > 0.85f, $"the hip faces {hip.Up}, not the ceiling");
+        var before = hip.Position;
+        _patient.Game.Step(10);
+        Assert.True(Vector3.Distance(before, hip.Position) < 0.001f, "the hip still moves under the pad");
+    }
 
     [Fact]
     public void The_disinfection_is_scored_once_at_the_first_count_above_half_the_area_and_exactly_half_is_not_enough()
