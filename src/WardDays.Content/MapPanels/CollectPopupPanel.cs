@@ -34,7 +34,7 @@ public static class CollectPopupPanel
         card.SceneObject.AddComponent<Button>();
         Ui.Label(card.Transform, "Title", "Idle Money", 76f, MapUiStyle.Ink, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(760, 100), bold: true).RectTransform.pivot = new Vector2(0.5f, 1f);
         Ui.Label(card.Transform, "About", "Your hospital kept earning", 42f, MapUiStyle.InkSoft, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(760, 60)).RectTransform.pivot = new Vector2(0.5f, 1f);
-        CoinPicture.Build(card.Transform, "Coin", 150f).RectTransform.anchoredPosition = new Vector2(0, 90);
+        CoinPicture.Build(card.Transform, "Coin", 130f).RectTransform.anchoredPosition = new Vector2(0, 72);
         var amount = Ui.Label(card.Transform, "Amount", "$0", 110f, MapUiStyle.Ink, centre, new Vector2(0, -50), new Vector2(760, 130), bold: true);
         amount.RectTransform.pivot = centre;
         amount.wrap = false;
