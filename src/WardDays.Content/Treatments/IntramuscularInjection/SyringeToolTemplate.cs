@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Content.Look;
 using WardDays.Content.Patients;
 using WardDays.Content.Rooms;
 using WardDays.Content.Tools;
@@ -8,6 +9,7 @@ using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.Physics;
+using WardDays.Platform.Rendering;
 
 namespace WardDays.Content.Treatments.IntramuscularInjection;
 
@@ -59,11 +61,26 @@ public static class SyringeToolTemplate
         tool.injectedDepth = rig.Tip.LocalPosition.Z + ImInjectionTuning.InjectedDepth;
         tool.inUsePosition = InUsePosition(set.Transform);
         set.syringeTool = tool;
+        var landing = syringe.AddComponent<NeedleLandingMark>();
+        landing.syringe = tool;
+        landing.tip = rig.Tip;
+        landing.dot = LandingDot(syringe.Transform);
         if (set.alcoholicPad is { } pad) pad.SetInterceptHeight(InjectionHeights.PadArrival);
         return tool;
     }
 
     private const string SyringeName = "Syringe";
+
+    /// <summary>Where the needle will go in: a dark dot, see-through so the ring and the skin show under it.</summary>
+    private static SceneObject LandingDot(Transform syringe)
+    {
+        var material = MaterialLibrary.Get("Needle landing dot", Color.FromHex("#17324A").WithAlpha(0.55f), transparent: true, unlit: true);
+        var dot = Shapes.Add(syringe, "Needle landing", Primitives.Ring(0f, LandingDotRadius, 20), material, Vector3.Zero).SceneObject;
+        dot.SetActive(false);
+        return dot;
+    }
+
+    private const float LandingDotRadius = 0.0045f;
 
     /// <summary>How far towards the feet from the hips the syringe heads when it is taken up.</summary>
     private const float TowardsTheFeet = 0.3f;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using WardDays.Game.GameFlow;
+using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.Treatment;
+using WardDays.Platform;
 using WardDays.Platform.Animation;
 
 namespace WardDays.Game.Tests.Treatments.Injections;
@@ -62,5 +64,33 @@ public sealed class InjectionSpotTests : IDisposable
         var instruction = TutorialManager.instance!._textObject!.Transform.LocalScale;
         if (offered) Assert.Equal(Vector3.Zero, instruction);
         else Assert.True(instruction.Y > 0.5f, "the aiming instruction stays up");
+    }
+
+    [Fact]
+    public void While_the_player_aims_a_dot_on_the_skin_marks_where_the_needle_will_go_in_and_it_goes_once_the_needle_is_in()
+    {
+        var landing = SceneObject.FindFirstObjectOfType<NeedleLandingMark>()!;
+        Assert.False(landing.dot!.ActiveSelf, "no dot while the syringe waits on the tray");
+
+        var reaction = _patient.Aim(new Vector2(230f, 420f), new Vector2(40f, -150f));
+        _patient.Game.StepUntil(() => landing.syringe!.needleCollider!.Enabled, 120, "the syringe to be ready to aim");
+        _patient.Game.Step();
+        var tip = landing.tip!.Position;
+        var dot = landing.dot.Transform.Position;
+        Assert.True(landing.dot.ActiveSelf, "no dot while aiming");
+        Assert.True(new Vector2(tip.X - dot.X, tip.Z - dot.Z).Length() < 0.002f, $"the dot at {dot} is not under the needle's tip at {tip}");
+        Assert.InRange(tip.Y - dot.Y, 0f, NeedleLandingMark.Reach);
+
+        reaction.InjectButton!.Click();
+        var input = _patient.Game.Input;
+        input.Press(new Vector2(270f, 700f));
+        _patient.Game.Step();
+        for (var i = 1; i <= 600 && landing.dot.ActiveSelf; i++)
+        {
+            input.MoveTo(new Vector2(270f, 700f - i));
+            _patient.Game.Step();
+        }
+        Assert.False(landing.dot.ActiveSelf, "the dot stays once the needle is in the skin");
+        Assert.True(landing.tip.Position.Y < dot.Y, "the dot went before the needle reached the skin");
     }
 }
