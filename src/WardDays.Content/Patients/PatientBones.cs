@@ -14,6 +14,9 @@ public static class PatientBones
     public const string Face = "Face";
     public const string MimicPoint = "MimicPoint";
 
+    /// <summary>The skin of the hip block under <see cref="Pelvis"/>, which the marks of a hip injection are laid on.</summary>
+    public const string PelvisSkin = "Pelvis skin";
+
     public const string LeftShoulder = "LeftShoulder";
     public const string LeftElbow = "LeftElbow";
     public const string LeftForearm = "LeftForearm";

@@ -60,7 +60,7 @@ public static class PatientBuilder
 
         var shoulderWidth = gender == Gender.Boy ? 0.16f : 0.15f;
         var torso = TorsoRings(shoulderWidth);
-        Skin(pelvis, "Pelvis skin", BodyShapes.Tube(PelvisRings, segments: 20, roundness: 2.5f, capBottom: true, name: "Pelvis"));
+        Skin(pelvis, PatientBones.PelvisSkin, BodyShapes.Tube(PelvisRings, segments: 20, roundness: 2.5f, capBottom: true, name: "Pelvis"));
         Skin(spine, "Torso skin", BodyShapes.Tube(torso, segments: 20, roundness: 2.6f, name: "Torso"));
         Skin(neck, "Neck skin", BodyShapes.Limb(0.02f, 0.045f, 0.05f, name: "Neck")).Transform.LocalPosition = new Vector3(0, 0.045f, 0);
         Skin(head, "Head skin", HeadMesh());

@@ -26,7 +26,7 @@ public static class WardHipSpotShowcase
         foreach (var garment in patient.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true)) garment.SetBlendShapeWeight(0, 100f);
 
         var rig = PatientRig.Of(patient);
-        var skin = rig.Pelvis.Find("Pelvis skin")!.SceneObject.GetComponent<MeshRenderer>()!;
+        var skin = rig.Pelvis.Find(PatientBones.PelvisSkin)!.SceneObject.GetComponent<MeshRenderer>()!;
         var anchor = rig.LeftHipSpot;
         Shapes.Add(anchor, "Alcohol mark", SkinPatch.Patch(skin, anchor, 0.05f), PatientMaterials.AlcoholMark, Vector3.Zero);
         Shapes.Add(anchor, "Injection outline", SkinPatch.DottedRing(skin, anchor, 0.03f), PatientMaterials.InjectionOutline, Vector3.Zero);

@@ -52,7 +52,6 @@ public static class HipSpotTemplate
     public static readonly Color WetColor = Color.White;
 
     private const string SpotName = "Intramuscular injection spot";
-    private const string PelvisSkinName = "Pelvis skin";
     private const string CamerasName = "Injection cameras";
 
     /// <summary>Puts an injection spot on both hips of <paramref name="character"/>, a patient template.</summary>
@@ -60,8 +59,8 @@ public static class HipSpotTemplate
     {
         var patient = character.SceneObject;
         var rig = PatientRig.Of(patient);
-        var skin = rig.Pelvis.Find(PelvisSkinName)?.SceneObject.GetComponent<MeshRenderer>()
-            ?? throw new InvalidOperationException($"The patient \"{patient.Name}\" has no \"{PelvisSkinName}\" to lay the marks on.");
+        var skin = rig.Pelvis.Find(PatientBones.PelvisSkin)?.SceneObject.GetComponent<MeshRenderer>()
+            ?? throw new InvalidOperationException($"The patient \"{patient.Name}\" has no \"{PatientBones.PelvisSkin}\" to lay the marks on.");
         var spots = new List<IntramuscularInjectionSpot>(Hips.Length);
         foreach (var (organName, anchorName) in Hips)
         {

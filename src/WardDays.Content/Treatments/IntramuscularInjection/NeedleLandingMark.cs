@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Content.Patients;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
@@ -24,8 +25,6 @@ public sealed class NeedleLandingMark : Component
 
     /// <summary>The dot itself (a flat disc facing its +y), moved onto the skin every frame it shows.</summary>
     public SceneObject? dot;
-
-    private const string PelvisSkinName = "Pelvis skin";
 
     /// <summary>The ray starts this far above the tip, so a tip already in the skin finds the skin above it and hides the dot.</summary>
     private const float StartAbove = 0.02f;
@@ -76,7 +75,7 @@ public sealed class NeedleLandingMark : Component
         if (patient != _patient)
         {
             _patient = patient;
-            _skin = patient.IsAlive() ? patient.Transform.FindDeep(PelvisSkinName)?.SceneObject.GetComponent<MeshRenderer>() : null;
+            _skin = patient.IsAlive() ? patient.Transform.FindDeep(PatientBones.PelvisSkin)?.SceneObject.GetComponent<MeshRenderer>() : null;
         }
         return _skin.IsAlive() ? _skin : null;
     }
