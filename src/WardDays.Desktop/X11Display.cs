@@ -14,19 +14,28 @@ internal static partial class X11Display
     /// </summary>
     public static bool HasDirectRendering()
     {
+        var display = OpenNamedDisplay();
+        if (display == IntPtr.Zero) return true;
+        var direct = HasExtension(display, "DRI3") || HasExtension(display, "DRI2");
+        XCloseDisplay(display);
+        return direct;
+    }
+
+    /// <summary>
+    /// A connection of our own to the X display the game's window opens on; none (zero) off Linux, without a DISPLAY,
+    /// when the display cannot be opened or when the X library is missing. Close it with <see cref="XCloseDisplay"/>.
+    /// </summary>
+    public static IntPtr OpenNamedDisplay()
+    {
         var name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name)) return true;
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name)) return IntPtr.Zero;
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == IntPtr.Zero) return true;
-            var direct = HasExtension(display, "DRI3") || HasExtension(display, "DRI2");
-            XCloseDisplay(display);
-            return direct;
+            return XOpenDisplay(name);
         }
         catch (DllNotFoundException)
         {
-            return true;
+            return IntPtr.Zero;
         }
     }
 
@@ -63,10 +72,10 @@ internal static partial class X11Display
     private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    public static partial int XCloseDisplay(IntPtr display);
 
     private static bool HasExtension(IntPtr display, string extension) => XQueryExtension(display, extension, out _, out _, out _) != 0;
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+    public static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -32,23 +32,19 @@ internal sealed partial class X11QuickClicks : IDisposable
     /// <summary>A listener on the display the game's window is on; none where raw button events cannot be had.</summary>
     public static X11QuickClicks? Open()
     {
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(name)) return null;
+        var display = X11Display.OpenNamedDisplay();
+        if (display == IntPtr.Zero) return null;
         try
         {
-            var display = XOpenDisplay(name);
-            if (display == IntPtr.Zero) return null;
-            if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 || !SelectRawButtons(display))
-            {
-                XCloseDisplay(display);
-                return null;
-            }
-            return new X11QuickClicks(display, opcode);
+            if (X11Display.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) != 0 && SelectRawButtons(display))
+                return new X11QuickClicks(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return null;
+            // Without the input extension's library the game goes by the button state alone.
         }
+        X11Display.XCloseDisplay(display);
+        return null;
     }
 
     /// <summary>Reads what the server has sent since the last call and tells whether the left button went down and came up again.</summary>
@@ -82,7 +78,7 @@ internal sealed partial class X11QuickClicks : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        X11Display.XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
 
@@ -114,15 +110,6 @@ internal sealed partial class X11QuickClicks : IDisposable
         public int MaskLength;
         public byte* Mask;
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XDefaultRootWindow(IntPtr display);
