@@ -66,7 +66,7 @@ public sealed class IntramuscularInjectionPlayTests
         var satisfaction = Ended(game)!.Score!.Value;
 
         CompleteView? panel = null;
-        game.StepUntil(() => (panel = ShownEndPanel()) is not null, FramesToPlay, "the end panel");
+        game.StepUntil(() => (panel = EndPanel.Shown()) is not null, FramesToPlay, "the end panel");
         var text = panel!._finishButtonText!.Value;
         var income = panel.incomeAmount;
         var moneyBefore = GameDataManager.PlayerInfo.Money;
@@ -84,12 +84,6 @@ public sealed class IntramuscularInjectionPlayTests
 
     private static bool HintShown() =>
         TutorialManager.instance is { } tutorial && (tutorial._textObject!.Transform.LocalScale.Y > 0f || tutorial._hand!.ActiveInHierarchy);
-
-    private static CompleteView? ShownEndPanel()
-    {
-        var panel = SceneObject.FindFirstObjectOfType<CompleteView>();
-        return panel is { _finishButton.SceneObject.ActiveInHierarchy: true, _view.IsVisible: true } ? panel : null;
-    }
 
     /// <summary>The end panel's portrait against the patient on the bed: hair colour, shirt colour, long hair for a girl.</summary>
     private static string PortraitLikeness(CompleteView panel)

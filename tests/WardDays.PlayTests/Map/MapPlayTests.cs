@@ -8,7 +8,6 @@ using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;
-using WardDays.Platform.UI;
 using WardDays.Testing;
 
 namespace WardDays.PlayTests.Map;
@@ -62,10 +61,6 @@ public sealed class MapPlayTests : IDisposable
 
     /// <summary>Coins on their way to the map's counter (they fly from the middle of the screen).</summary>
     private static int CoinsFlying() => SceneObject.Find("Coin Source") is { } source ? source.Transform.ChildCount : 0;
-
-    private static CompleteView? ShownEndPanel() =>
-        ViewLookup.TryFindPanel<CompleteView>(UICategoryName.EndSection, UIViewName.LevelComplete, out var panel)
-        && panel is { _finishButton.SceneObject.ActiveInHierarchy: true, View.Visibility: PanelVisibility.Visible } ? panel : null;
 
     private void OnMessage(string message)
     {
@@ -140,7 +135,7 @@ public sealed class MapPlayTests : IDisposable
     {
         var (day, patient) = (Player.chapter.ToString(), Player.level.ToString());
         CompleteView? panel = null;
-        Play(() => (panel = ShownEndPanel()) is not null, "the bot to treat the patient", FramesToTreat);
+        Play(() => (panel = EndPanel.Shown()) is not null, "the bot to treat the patient", FramesToTreat);
         var outcome = _test.Analytics.Events.Last(e => e.Kind == "progression");
         Assert.Equal((nameof(ProgressionStatus.Complete), day, patient), (outcome.What, outcome.First, outcome.Second));
         Assert.True(outcome.Score >= 90, $"the careful bot's injection on day {day}, patient {patient} scored {outcome.Score}");
