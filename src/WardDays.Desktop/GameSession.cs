@@ -5,6 +5,7 @@ using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
 using WardDays.Platform.Services;
+using WardDays.Showcase;
 
 namespace WardDays.Desktop;
 
@@ -60,6 +61,7 @@ internal sealed class GameSession : IDisposable
         if (adSettings.Warning is { } adWarning) Log.Warning(adWarning);
         analytics.Attach(host);
         GameContent.Install(host);
+        if (options.Scene is not null) ShowcaseScenes.Install(host);
         var first = options.Scene ?? GameContent.FirstScene;
         if (!host.Scenes.RegisteredNames.Contains(first))
         {

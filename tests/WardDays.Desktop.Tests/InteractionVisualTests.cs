@@ -7,9 +7,9 @@ namespace WardDays.Desktop.Tests;
 /// <summary>Renders the interaction showcases in a real window and checks what is where in the pictures.</summary>
 public sealed class InteractionVisualTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("warddays-interaction-").FullName;
+    private readonly WindowShots _shots = new(typeof(InteractionVisualTests));
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _shots.Dispose();
 
     [SkippableFact]
     public void The_ui_panel_shows_its_texts_coins_and_three_buttons_laid_out_over_the_ward()
@@ -40,7 +40,7 @@ public sealed class InteractionVisualTests : IDisposable
         var wide = Render("Showcase/InteractionCameras", frames: 10, "wide");
         var midway = Render("Showcase/InteractionCameras", frames: 120, "midway");
         // Frames are real time in the window: a slow frame can carry the blend a little past the middle before it is held.
-        var held = Regex.Match(File.ReadAllText(Path.Combine(_folder, "midway", "game.log")), @"The camera blend is held at (\d+) % of its way to Close camera\.");
+        var held = Regex.Match(File.ReadAllText(Path.Combine(_shots.DataDirectory("midway"), "game.log")), @"The camera blend is held at (\d+) % of its way to Close camera\.");
         Assert.True(held.Success, "the blend was not held");
         Assert.InRange(int.Parse(held.Groups[1].Value, CultureInfo.InvariantCulture), 50, 60);
 
@@ -56,14 +56,9 @@ public sealed class InteractionVisualTests : IDisposable
         }
     }
 
-    private PngImage Render(string scene, int frames, string name = "shot")
+    private PngImage Render(string scene, int frames, string? name = null)
     {
-        Skip.IfNot(GameProgram.CanOpenWindows, GameProgram.WhyNoWindows);
-        var shot = Path.Combine(_folder, $"{name}.png");
-        var result = GameProgram.Run(typeof(InteractionVisualTests).Assembly, ["--scene", scene, "--frames", frames.ToString(), "--screenshot", shot, "--data-dir", Path.Combine(_folder, name), "--seed", "3"], window: true);
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var image = PngImage.Load(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        var image = _shots.Render(scene, frames, seed: 3, name);
         Assert.True(image.DistinctColours() > 20, $"{scene} looks blank");
         return image;
     }

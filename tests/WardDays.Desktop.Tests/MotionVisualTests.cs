@@ -5,9 +5,9 @@ namespace WardDays.Desktop.Tests;
 /// <summary>Renders the motion showcases in a real window and checks what is where in the pictures.</summary>
 public sealed class MotionVisualTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("warddays-motion-").FullName;
+    private readonly WindowShots _shots = new(typeof(MotionVisualTests));
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _shots.Dispose();
 
     [SkippableFact]
     public void Tweens_held_half_way_show_the_ball_between_its_marks_the_block_turned_and_the_tile_purple()
@@ -50,17 +50,7 @@ public sealed class MotionVisualTests : IDisposable
         Assert.True(covered[0] > 0.6 && covered[1] > 0.35 && covered[2] > 0.2, $"a sleeve is missing: {figures}");
     }
 
-    private PngImage Render(string scene)
-    {
-        Skip.IfNot(GameProgram.CanOpenWindows, GameProgram.WhyNoWindows);
-        var name = scene.Replace('/', '-');
-        var shot = Path.Combine(_folder, $"{name}.png");
-        var result = GameProgram.Run(typeof(MotionVisualTests).Assembly, ["--scene", scene, "--frames", "90", "--screenshot", shot, "--data-dir", Path.Combine(_folder, name), "--seed", "5"], window: true);
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var image = PngImage.Load(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        return image;
-    }
+    private PngImage Render(string scene) => _shots.Render(scene, frames: 90);
 
     private static bool Orange(byte r, byte g, byte b) => r > 200 && g is > 90 and < 190 && b < 140;
     private static bool Teal(byte r, byte g, byte b) => g > 110 && b > 100 && r < 120 && g > r + 40;

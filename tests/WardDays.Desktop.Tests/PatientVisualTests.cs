@@ -5,9 +5,9 @@ namespace WardDays.Desktop.Tests;
 /// <summary>Renders the patient showcases' stills in a real window and checks what is where in the pictures.</summary>
 public sealed class PatientVisualTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("warddays-patient-").FullName;
+    private readonly WindowShots _shots = new(typeof(PatientVisualTests));
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _shots.Dispose();
 
     [SkippableFact]
     public void The_reaction_corner_shows_the_live_face_in_its_round_frame_and_the_bubble_with_a_line()
@@ -44,18 +44,8 @@ public sealed class PatientVisualTests : IDisposable
         Assert.True(image.Fraction(Skin, region: (200, 330, 140, 240)) > 0.03, "no patient under the tray");
     }
 
-    private PngImage Render(string scene)
-    {
-        Skip.IfNot(GameProgram.CanOpenWindows, GameProgram.WhyNoWindows);
-        var name = scene.Replace('/', '-');
-        var shot = Path.Combine(_folder, $"{name}.png");
-        // The stills stop game time a little after 3 s; 240 frames are past that at any frame rate the window reaches.
-        var result = GameProgram.Run(typeof(PatientVisualTests).Assembly, ["--scene", scene, "--frames", "240", "--screenshot", shot, "--data-dir", Path.Combine(_folder, name), "--seed", "5"], window: true);
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var image = PngImage.Load(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        return image;
-    }
+    // The stills stop game time a little after 3 s; 240 frames are past that at any frame rate the window reaches.
+    private PngImage Render(string scene) => _shots.Render(scene, frames: 240);
 
     private static bool Backdrop(byte r, byte g, byte b) => r is > 170 and < 210 && g is > 215 and < 245 && b > 232;
     private static bool Skin(byte r, byte g, byte b) => r > 200 && g > 150 && b > 110 && r > b + 35 && g > b + 10;

@@ -5,9 +5,9 @@ namespace WardDays.Desktop.Tests;
 /// <summary>Renders the interface shell's showcases in a real window and checks what is where in the pictures.</summary>
 public sealed class ShellVisualTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("warddays-shell-").FullName;
+    private readonly WindowShots _shots = new(typeof(ShellVisualTests));
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _shots.Dispose();
 
     [SkippableFact]
     public void The_tutorial_hand_circles_over_the_forearm_under_its_instruction()
@@ -76,17 +76,7 @@ public sealed class ShellVisualTests : IDisposable
         Assert.True(Brightness(glossy, (0, 0, 540, 960)) < Brightness(plain, (0, 0, 540, 960)) * 1.2, "the fluid look washes the whole picture out");
     }
 
-    private PngImage Render(string scene, int frames)
-    {
-        Skip.IfNot(GameProgram.CanOpenWindows, GameProgram.WhyNoWindows);
-        var name = $"{scene.Replace('/', '-')}-{frames}";
-        var shot = Path.Combine(_folder, $"{name}.png");
-        var result = GameProgram.Run(typeof(ShellVisualTests).Assembly, ["--scene", scene, "--frames", frames.ToString(), "--screenshot", shot, "--data-dir", Path.Combine(_folder, name), "--seed", "5"], window: true);
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var image = PngImage.Load(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        return image;
-    }
+    private PngImage Render(string scene, int frames) => _shots.Render(scene, frames);
 
     private static (double X, double Y) Centre(PngImage image, Func<byte, byte, byte, bool> test, (int X, int Y, int Width, int Height) region)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using WardDays.Content;
-using WardDays.Content.Showcase;
+using WardDays.Showcase;
 using WardDays.Platform;
 using WardDays.Platform.Painting;
 using WardDays.Platform.Scenes;
@@ -18,6 +18,7 @@ public sealed class PaintPlayTests : IDisposable
     public PaintPlayTests()
     {
         GameContent.Install(_test.Host);
+        ShowcaseScenes.Install(_test.Host);
         SceneManager.LoadScene(InteractionPaintShowcase.Name);
         _test.Step(3);
         _counter = SceneObject.FindFirstObjectOfType<PaintCoverageCounter>()!;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using WardDays.Content;
 using WardDays.Content.Map;
-using WardDays.Content.Showcase;
+using WardDays.Showcase;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
@@ -163,6 +163,7 @@ public sealed class MapArtTests : IDisposable
     public void The_showcases_load_and_run_without_errors()
     {
         GameContent.Install(_game.Host);
+        ShowcaseScenes.Install(_game.Host);
         foreach (var scene in new[] { MapArtScene.Name, MapArtCloseScene.Name })
         {
             SceneManager.LoadScene(scene);

@@ -1,9 +1,0 @@
-namespace WardDays.Content.Showcase;
-
-/// <summary>Which fill of the end panel a showcase puts up.</summary>
-public enum ShellEndOutcome
-{
-    NormalWin,
-    NormalFail,
-    MiniFail,
-}
