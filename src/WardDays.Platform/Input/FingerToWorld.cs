@@ -5,11 +5,15 @@ namespace WardDays.Platform.Input;
 /// <summary>
 /// Projects the held finger into the world (by default onto the horizontal plane at the height
 /// <c>screenDepth.distance</c>) and, every frame a finger is held, reports the world point and the finger's screen
-/// movement since the frame before.
+/// movement since the frame before. With a <see cref="pathSpacing"/> it reports points along the way the finger went
+/// during the frame too, so what is hit by the point (a dot to stitch) does not depend on the frame rate.
 /// </summary>
 public sealed class FingerToWorld : FingerGesture
 {
     public ScreenDepth screenDepth = new(ScreenDepthMode.HorizontalPlane, 0f);
+
+    /// <summary>Largest gap, in reference pixels, between reported points of one drag; 0 reports the finger's point only.</summary>
+    public float pathSpacing;
 
     /// <summary>The height of the projection plane (or distance from the camera, as the depth mode says).</summary>
     public float Distance
@@ -21,7 +25,7 @@ public sealed class FingerToWorld : FingerGesture
     /// <summary>The last world point reported.</summary>
     public Vector3 WorldPoint { get; private set; }
 
-    /// <summary>Raised every frame a finger is held, with its world point.</summary>
+    /// <summary>Raised every frame a finger is held, with its world point (and before it the points along its way, with a path spacing).</summary>
     public event Action<Vector3>? WorldPointChanged;
 
     /// <summary>Raised every frame a finger is held, with its movement on screen since the frame before (pixels).</summary>
@@ -37,8 +41,11 @@ public sealed class FingerToWorld : FingerGesture
     protected override void OnUpdate()
     {
         if (FirstHeldFinger() is not { } finger) return;
-        if (screenDepth.TryConvert(finger.ScreenPosition, out var world))
+        var from = finger.Down ? finger.ScreenPosition : finger.LastScreenPosition;
+        var samples = FingerPath.SampleCount(from, finger.ScreenPosition, pathSpacing);
+        for (var i = 0; i < samples; i++)
         {
+            if (!screenDepth.TryConvert(FingerPath.Sample(from, finger.ScreenPosition, i, samples), out var world)) continue;
             WorldPoint = world;
             WorldPointChanged?.Invoke(world);
         }

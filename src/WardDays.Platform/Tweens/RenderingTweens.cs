@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Platform.Cameras;
 using WardDays.Platform.Rendering;
 
 namespace WardDays.Platform.Tweens;
@@ -44,7 +45,12 @@ public static class RenderingTweens
         return new Tween(core);
     }
 
-    public static Tween TweenFieldOfView(this Camera camera, float degrees, float duration)
+    public static Tween TweenFieldOfView(this Camera camera, float degrees, float duration) => FieldOfView(camera, degrees, duration);
+
+    /// <summary>Widens or narrows a virtual camera's view (a zoom); the main camera follows it while it is live.</summary>
+    public static Tween TweenFieldOfView(this VirtualCamera camera, float degrees, float duration) => FieldOfView(camera, degrees, duration);
+
+    private static Tween FieldOfView(Component camera, float degrees, float duration)
     {
         var core = TransformTweens.Runner(camera).Rent(TweenProperty.FieldOfView, duration);
         core.Target = camera;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Platform.Cameras;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.UI;
 
@@ -59,7 +60,8 @@ internal static class TweenValues
                 ((SkinnedMeshRenderer)t.Target!).SetBlendShapeWeight(t.Index, Lerp1(t, eased));
                 break;
             case TweenProperty.FieldOfView:
-                ((Camera)t.Target!).FieldOfView = Lerp1(t, eased);
+                if (t.Target is VirtualCamera view) view.FieldOfView = Lerp1(t, eased);
+                else ((Camera)t.Target!).FieldOfView = Lerp1(t, eased);
                 break;
             case TweenProperty.AnchoredPosition:
                 var p = Lerp3(t, eased);
@@ -108,7 +110,7 @@ internal static class TweenValues
             case TweenProperty.MaterialAlpha: return new Vector4(t.Material!.GetColor(t.PropertyName!).A, 0f, 0f, 0f);
             case TweenProperty.MaterialFloat: return new Vector4(t.Material!.GetFloat(t.PropertyName!), 0f, 0f, 0f);
             case TweenProperty.BlendShapeWeight: return new Vector4(((SkinnedMeshRenderer)t.Target!).GetBlendShapeWeight(t.Index), 0f, 0f, 0f);
-            case TweenProperty.FieldOfView: return new Vector4(((Camera)t.Target!).FieldOfView, 0f, 0f, 0f);
+            case TweenProperty.FieldOfView: return new Vector4(t.Target is VirtualCamera view ? view.FieldOfView : ((Camera)t.Target!).FieldOfView, 0f, 0f, 0f);
             case TweenProperty.AnchoredPosition:
                 var p = ((RectTransform)t.Target!).anchoredPosition;
                 return new Vector4(p.X, p.Y, 0f, 0f);

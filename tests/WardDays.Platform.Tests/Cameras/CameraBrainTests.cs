@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Rendering;
+using WardDays.Platform.Tweens;
 using WardDays.Testing;
 
 namespace WardDays.Platform.Tests.Cameras;
@@ -110,6 +111,25 @@ public sealed class CameraBrainTests : IDisposable
         _test.Step();
         Assert.False(_brain.IsBlending);
         Assert.Equal(10f, _camera.Transform.Position.X);
+    }
+
+    [Fact]
+    public void A_zoom_on_the_live_virtual_camera_narrows_the_main_camera_and_a_new_zoom_takes_over_from_where_it_is()
+    {
+        var holder = Placed("Insert glass", Vector3.Zero, fieldOfView: 40f);
+        _test.Step();
+        var zoomIn = holder.TweenFieldOfView(28f, 1f).SetEase(Ease.Linear);
+        _test.Advance(0.5f);
+        Assert.Equal(34f, _camera.FieldOfView, 0.3f);
+
+        // The finger lifts half way: the zoom in is killed and the view widens back from 34, not from 28.
+        zoomIn.Kill();
+        holder.TweenFieldOfView(40f, 1f).SetEase(Ease.Linear);
+        _test.Advance(0.5f);
+        Assert.Equal(37f, _camera.FieldOfView, 0.3f);
+        _test.Advance(0.6f);
+        Assert.Equal(40f, _camera.FieldOfView);
+        Assert.False(zoomIn.IsActive);
     }
 
     private VirtualCamera Placed(string name, Vector3 position, int priority = 10, float fieldOfView = 50f, bool enabled = true)
