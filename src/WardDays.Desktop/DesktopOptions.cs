@@ -18,6 +18,8 @@ public sealed class DesktopOptions
           --fresh              start from an empty save (the old one is moved aside, not deleted)
           --scene NAME         start in the named scene instead of the title (for designers and visual checks)
           --autoplay           the built-in bot plays instead of the mouse (attract mode; a soak run with --headless)
+          --monkey N           N random taps, drags, holds, wheel turns and keys instead of the mouse, then quit
+                               (with --seed to repeat a run); game.log warns if the game stalls
           --help               show this text
 
         Keys: F11 full screen, F12 screenshot to the data folder, Esc quits (saving first).
@@ -37,11 +39,14 @@ public sealed class DesktopOptions
     /// <summary>The bot plays through a scripted finger; the mouse is not read.</summary>
     public bool Autoplay { get; private init; }
 
+    /// <summary>Random gestures to make through a scripted finger before quitting; the mouse is not read.</summary>
+    public int? Monkey { get; private init; }
+
     /// <summary>Parses the arguments; a problem is thrown as <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         string? dataDirectory = null, screenshot = null, scene = null;
-        int? seed = null, frames = null;
+        int? seed = null, frames = null, monkey = null;
         int width = 540, height = 960;
         bool headless = false, fresh = false, help = false, autoplay = false;
         for (var i = 0; i < args.Count; i++)
@@ -76,6 +81,9 @@ public sealed class DesktopOptions
                 case "--autoplay":
                     autoplay = true;
                     break;
+                case "--monkey":
+                    monkey = Integer(Value(args, ref i, arg), arg, 0);
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -85,6 +93,7 @@ public sealed class DesktopOptions
         }
         if (screenshot is not null && headless) throw new OptionsException("--screenshot needs a window; it cannot be used with --headless.");
         if (screenshot is not null && frames is null) throw new OptionsException("--screenshot needs --frames N: the picture is of the last frame.");
+        if (monkey is not null && autoplay) throw new OptionsException("--monkey and --autoplay both play instead of the mouse; choose one.");
         return new DesktopOptions
         {
             DataDirectory = dataDirectory,
@@ -98,6 +107,7 @@ public sealed class DesktopOptions
             Help = help,
             Scene = scene,
             Autoplay = autoplay,
+            Monkey = monkey,
         };
     }
 

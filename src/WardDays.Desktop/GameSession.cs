@@ -1,5 +1,6 @@
 using WardDays.Content;
 using WardDays.Content.Bot;
+using WardDays.Content.Reliability;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
@@ -31,6 +32,25 @@ internal sealed class GameSession : IDisposable
     public GameHost Host { get; }
     public string DataDirectory { get; }
 
+    /// <summary>The stall watchdog of an unattended run (--autoplay, --monkey).</summary>
+    public StallWatchdog? Watchdog { get; private init; }
+
+    /// <summary>The monkey of a --monkey run.</summary>
+    public Monkey? Monkey { get; private init; }
+
+    /// <summary>True once a --monkey run has made all its gestures: the run is over.</summary>
+    public bool MonkeyDone => Monkey is { IsFinished: true };
+
+    /// <summary>What the monkey and the watchdog saw, for the end of an unattended run; empty otherwise.</summary>
+    public string RunSummary()
+    {
+        if (Watchdog is not { } watchdog) return "";
+        var monkey = Monkey is { } m
+            ? $"monkey: {string.Join(", ", Enum.GetValues<MonkeyGesture>().Skip(1).Select(g => $"{m.Made[g - MonkeyGesture.Tap]} {g.ToString().ToLowerInvariant()}s"))}; "
+            : "";
+        return $"{monkey}scenes: {watchdog.SceneLoads} loads of {watchdog.ScenesVisited.Count} ({string.Join(", ", watchdog.ScenesVisited)}); levels finished: {watchdog.LevelsFinished}; stalls: {watchdog.Stalls}; errors: {Host.Logger.ErrorCount}";
+    }
+
     public static GameSession Start(DesktopOptions options)
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default);
@@ -41,7 +61,7 @@ internal sealed class GameSession : IDisposable
         var wallClock = new LocalWallClock();
         var analytics = new FileAnalytics(dataDirectory, wallClock);
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
-        var botFinger = options.Autoplay ? new ScriptedInput() : null;
+        var botFinger = options.Autoplay || options.Monkey is not null ? new ScriptedInput() : null;
         var mouse = botFinger is null && !options.Headless ? new MouseInput() : null;
         var host = new GameHost(new GameHostOptions
         {
@@ -71,9 +91,16 @@ internal sealed class GameSession : IDisposable
             fileLog.Dispose();
             throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
         }
-        if (botFinger is not null) Bot.Start(botFinger, BotStyle.Careful, showFinger: !options.Headless);
+        StallWatchdog? watchdog = null;
+        Monkey? monkey = null;
+        if (botFinger is not null)
+        {
+            watchdog = StallWatchdog.Start();
+            if (options.Monkey is { } gestures) monkey = Monkey.Start(botFinger, gestures, host.Random.Seed);
+            else Bot.Start(botFinger, BotStyle.Careful, showFinger: !options.Headless);
+        }
         GameContent.Start(first);
-        return new GameSession(host, dataDirectory, fileLog, analytics, mouse);
+        return new GameSession(host, dataDirectory, fileLog, analytics, mouse) { Watchdog = watchdog, Monkey = monkey };
     }
 
     public string NewScreenshotPath() => Path.Combine(DataDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");

@@ -17,13 +17,14 @@ internal static class HeadlessRunner
         };
         var stats = new FrameStats();
         var watch = new Stopwatch();
-        for (var frame = 0; !stop && (options.Frames is not { } limit || frame < limit); frame++)
+        for (var frame = 0; !stop && !session.MonkeyDone && (options.Frames is not { } limit || frame < limit); frame++)
         {
             watch.Restart();
             session.Host.Step(FrameTime);
             stats.Add(watch.Elapsed.TotalMilliseconds, 0);
         }
         Console.WriteLine(stats.Summary());
+        if (session.RunSummary() is { Length: > 0 } summary) Console.WriteLine(summary);
         return session.Host.Logger.ErrorCount > 0 ? 3 : 0;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using WardDays.Content.Reliability;
 using WardDays.Desktop.Rendering;
 using WardDays.Platform;
 
@@ -28,6 +29,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
         // A counted run measures what frames cost, so it is not held to the display's 60 frames a second.
         Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
         var host = session.Host;
+        if (session.Monkey is { } monkey) monkey.KeyPressed += PressMonkeyKey;
         var stats = new FrameStats();
         using (var renderer = new FrameRenderer())
         {
@@ -57,11 +59,12 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
                 }
                 Raylib.EndDrawing();
                 stats.Add(workWatch.Elapsed.TotalMilliseconds, renderer.DrawCalls);
-                if (last) break;
+                if (last || session.MonkeyDone) break;
             }
         }
         Raylib.CloseWindow();
         if (options.Frames is not null) Console.WriteLine(stats.Summary());
+        if (session.RunSummary() is { Length: > 0 } summary) Console.WriteLine(summary);
         return 0;
     }
 
@@ -78,10 +81,15 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
     /// <summary>Keys from the window's queue of presses, so a tap that goes down and up within one frame still counts.</summary>
     private void HandleKeys()
     {
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
-            else if (key == KeyboardKey.F12) _screenshotRequested = true;
-        }
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed()) HandleKey(key);
     }
+
+    private void HandleKey(KeyboardKey key)
+    {
+        if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
+        else if (key == KeyboardKey.F12) _screenshotRequested = true;
+    }
+
+    /// <summary>The monkey's keys do what the player's do.</summary>
+    private void PressMonkeyKey(MonkeyKey key) => HandleKey(key == MonkeyKey.Screenshot ? KeyboardKey.F12 : KeyboardKey.F11);
 }
