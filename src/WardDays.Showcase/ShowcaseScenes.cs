@@ -16,6 +16,7 @@ public static class ShowcaseScenes
         host.Scenes.Register(WardPatientsShowcase.Name, WardPatientsShowcase.Build);
         host.Scenes.Register(WardFacesShowcase.Name, WardFacesShowcase.Build);
         foreach (var (name, build) in MotionShowcases.All) host.Scenes.Register(name, build);
+        foreach (var (name, build) in EngineShowcases.All) host.Scenes.Register(name, build);
         foreach (var (name, build) in PatientShowcases.All) host.Scenes.Register(name, build);
         host.Scenes.Register(InteractionUiShowcase.Name, InteractionUiShowcase.Build);
         host.Scenes.Register(InteractionPaintShowcase.Name, InteractionPaintShowcase.Build);

@@ -45,7 +45,7 @@ public static class WardStage
         var patient = SceneObject.Instantiate(PatientBuilder.Build(gender), parent);
         patient.GetComponent<PatientWardrobe>()!.DressAtRandom(new RandomSource(seed));
         patient.GetComponent<Animator>()!.Play(state, 0, normalizedTime);
-        PatientRig.Of(patient).FaceRenderer.Material!.SetInt(FaceFlipbook.TileProperty, (int)face);
+        PatientRig.Of(patient).FaceRenderer.Material!.SetInt(Material.FlipbookTileProperty, (int)face);
         return patient;
     }
 

@@ -7,13 +7,10 @@ namespace WardDays.Content.Patients;
 /// <summary>
 /// The patient's eight expressions painted into one texture: tiles in reading order, <see cref="Columns"/> across and
 /// <see cref="Rows"/> down, tile 0 at the top-left. The background is clear so the skin of the head shows through, and
-/// the face material picks a tile with the int property "_FlipbookTile".
+/// the face material picks a tile with its flipbook tile property.
 /// </summary>
 public static class FaceFlipbook
 {
-    public const string TileProperty = "_FlipbookTile";
-    public const string ColumnsProperty = "_FlipbookColumns";
-    public const string RowsProperty = "_FlipbookRows";
     public const int Columns = 4;
     public const int Rows = 2;
     public const int TileCount = Columns * Rows;
@@ -56,9 +53,9 @@ public static class FaceFlipbook
     public static Material CreateMaterial(Texture flipbook, FaceTile tile = FaceTile.Idle)
     {
         var material = new Material("Face", Color.White) { Transparent = true, MainTexture = flipbook };
-        material.SetInt(TileProperty, (int)tile);
-        material.SetInt(ColumnsProperty, Columns);
-        material.SetInt(RowsProperty, Rows);
+        material.SetInt(Material.FlipbookTileProperty, (int)tile);
+        material.SetInt(Material.FlipbookColumnsProperty, Columns);
+        material.SetInt(Material.FlipbookRowsProperty, Rows);
         return material;
     }
 

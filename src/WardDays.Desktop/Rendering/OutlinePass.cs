@@ -50,7 +50,7 @@ internal sealed unsafe class OutlinePass : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.Outline || !renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
+            if (!renderer.IsOutlined || !renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
             if (!culling)
             {
                 Rlgl.DrawRenderBatchActive();

@@ -18,9 +18,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
-    private const string FlipbookTileProperty = "_FlipbookTile";
-    private const string FlipbookColumnsProperty = "_FlipbookColumns";
-    private const string FlipbookRowsProperty = "_FlipbookRows";
 
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
@@ -104,9 +101,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (var slot = 0; slot < mesh.SubMeshes.Length && slot < materials.Length; slot++)
             {
                 if (materials[slot] is not { } material) continue;
+                var color = material.DrawnColor;
+                if (color.A <= 0f) continue;
                 var distance = Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
-                var draw = new QueuedDraw(mesh, slot, material, matrix, distance, material.RenderQueue);
-                if (material.Transparent || material.Color.A < 0.999f) _transparent.Add(draw);
+                var draw = new QueuedDraw(mesh, slot, material, color, matrix, distance, material.RenderQueue);
+                if (material.Transparent || color.A < 0.999f) _transparent.Add(draw);
                 else _opaque.Add(draw);
             }
         }
@@ -114,7 +113,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Near surfaces first: what they hide fails the depth test before it is shaded, which on a software
         // rasteriser is most of the frame's cost.
         _opaque.Sort(_frontToBack);
-        foreach (var draw in _opaque) DrawSubMesh(draw.Mesh, draw.SubMesh, draw.Material, draw.Matrix);
+        foreach (var draw in _opaque) DrawSubMesh(draw);
         _opaque.Clear();
         _outlines.Draw(host);
         DrawCalls += _outlines.DrawCalls;
@@ -124,7 +123,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _transparent.Sort(_backToFront);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var draw in _transparent) DrawSubMesh(draw.Mesh, draw.SubMesh, draw.Material, draw.Matrix);
+            foreach (var draw in _transparent) DrawSubMesh(draw);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             _transparent.Clear();
@@ -156,16 +155,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             0, 0, -2f * far * near / (far - near), 0);
     }
 
-    private void DrawSubMesh(Mesh mesh, int slot, Material material, Matrix4x4 matrix)
+    private void DrawSubMesh(in QueuedDraw draw)
     {
+        var material = draw.Material;
         SetUnlit(material.Unlit ? 1f : 0f);
         SetUvTransform(UvTransform(material));
-        _material.Maps[0].Color = ToRaylib(material.Color);
+        _material.Maps[0].Color = ToRaylib(draw.Color);
         _material.Maps[0].Texture = material.MainTexture is { } texture ? _textures.Get(texture) : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-        foreach (var chunk in _meshes.Get(mesh, slot))
+        foreach (var chunk in _meshes.Get(draw.Mesh, draw.SubMesh))
         {
-            Raylib.DrawMesh(chunk, _material, Matrix4x4.Transpose(matrix));
+            Raylib.DrawMesh(chunk, _material, Matrix4x4.Transpose(draw.Matrix));
             DrawCalls++;
         }
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -203,15 +203,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// A flipbook material ("_FlipbookTile" with "_FlipbookColumns" × "_FlipbookRows" tiles) shows only its tile:
-    /// tiles are numbered in reading order from the top-left of the picture. Every other material shows the whole texture.
+    /// A flipbook material (a tile number with columns × rows of tiles) shows only its tile: tiles are numbered in
+    /// reading order from the top-left of the picture. Every other material shows the whole texture.
     /// </summary>
     private static Vector4 UvTransform(Material material)
     {
-        if (!material.HasProperty(FlipbookTileProperty)) return new Vector4(1f, 1f, 0f, 0f);
-        var columns = Math.Max(1, material.GetInt(FlipbookColumnsProperty, 1));
-        var rows = Math.Max(1, material.GetInt(FlipbookRowsProperty, 1));
-        var tile = Math.Clamp(material.GetInt(FlipbookTileProperty), 0, columns * rows - 1);
+        if (!material.HasProperty(Material.FlipbookTileProperty)) return new Vector4(1f, 1f, 0f, 0f);
+        var columns = Math.Max(1, material.GetInt(Material.FlipbookColumnsProperty, 1));
+        var rows = Math.Max(1, material.GetInt(Material.FlipbookRowsProperty, 1));
+        var tile = Math.Clamp(material.GetInt(Material.FlipbookTileProperty), 0, columns * rows - 1);
         var column = tile % columns;
         var row = tile / columns;
         return new Vector4(1f / columns, 1f / rows, column / (float)columns, (rows - 1 - row) / (float)rows);
@@ -229,5 +229,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public static RlColor ToRaylib(WardDays.Platform.Color c) => new(c.RByte, c.GByte, c.BByte, c.AByte);
 
-    private readonly record struct QueuedDraw(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 Matrix, float Distance, int Queue);
+    private readonly record struct QueuedDraw(Mesh Mesh, int SubMesh, Material Material, WardDays.Platform.Color Color, Matrix4x4 Matrix, float Distance, int Queue);
 }

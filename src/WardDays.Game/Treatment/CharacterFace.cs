@@ -12,8 +12,6 @@ namespace WardDays.Game.Treatment;
 /// </summary>
 public sealed class CharacterFace : Component
 {
-    public const string FlipbookTileProperty = "_FlipbookTile";
-
     /// <summary>At or below this satisfaction the face is angry; up to <see cref="HappySatisfaction"/> it is sad.</summary>
     public const float AngrySatisfaction = 30f;
 
@@ -47,7 +45,7 @@ public sealed class CharacterFace : Component
     private Routine? _blinking;
 
     /// <summary>The tile the face shows now.</summary>
-    public int CurrentTile => faceMaterial?.GetInt(FlipbookTileProperty) ?? idleFace;
+    public int CurrentTile => faceMaterial?.GetInt(Material.FlipbookTileProperty) ?? idleFace;
 
     /// <summary>Gives the face its own material, so the patient and its copy show tiles independently, shows the idle tile and starts blinking.</summary>
     public void Initialize()
@@ -84,7 +82,7 @@ public sealed class CharacterFace : Component
     public void SetPositiveReaction(bool isBackToIdle) => SetReaction(happyFace, isBackToIdle);
 
     /// <summary>Shows tile <paramref name="tile"/> of the flipbook.</summary>
-    public void SetFacePoseOnMaterial(int tile) => faceMaterial?.SetInt(FlipbookTileProperty, tile);
+    public void SetFacePoseOnMaterial(int tile) => faceMaterial?.SetInt(Material.FlipbookTileProperty, tile);
 
     private int CalculateBlendValues(float satisfaction)
     {

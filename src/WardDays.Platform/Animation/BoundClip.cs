@@ -124,7 +124,7 @@ internal sealed class BoundClip
     {
         var materials = renderer.Materials;
         if ((uint)binding.Index >= (uint)materials.Length || materials[binding.Index] is not { } material) return;
-        var name = binding.PropertyName ?? Material.BaseColorProperty;
+        var name = binding.PropertyName ?? material.ColorProperty;
         if (binding.Property == ClipProperty.MaterialFloat)
         {
             material.SetFloat(name, Blend(material.GetFloat(name), value, weight));

@@ -3,19 +3,40 @@ using WardDays.Platform.Assets;
 namespace WardDays.Platform.Rendering;
 
 /// <summary>
-/// How a surface looks: a base colour (the property "_BaseColor"), an optional texture, and named float, int, colour
-/// and texture properties that game code and animations read and write. A transparent material honours its alpha and
-/// is drawn after the opaque ones, back to front.
+/// How a surface looks: a colour (the property "_BaseColor" unless <see cref="ColorProperty"/> names another), an
+/// optional texture, and named float, int, colour and texture properties that game code and animations read and write.
+/// The renderer honours the properties named below; any other is stored for the game and ignored by the renderer. A
+/// transparent material honours its alpha and is drawn after the opaque ones, back to front.
 /// </summary>
 public sealed class Material : Asset
 {
     public const string BaseColorProperty = "_BaseColor";
     public const string MainTextureProperty = "_BaseMap";
 
+    /// <summary>Float: above 0 the surface is outlined in its renderer's outline colour (a highlight stroke that content switches on and off).</summary>
+    public const string StrokeProperty = "_Stroke";
+
+    /// <summary>Float from 0 to 1: how far the colour is tinted towards <see cref="BloodColorProperty"/> (a gauze pad soaking up blood).</summary>
+    public const string BloodAmountProperty = "_BloodAmount";
+
+    /// <summary>Colour that <see cref="BloodAmountProperty"/> tints towards; <see cref="DefaultBloodColor"/> when not set.</summary>
+    public const string BloodColorProperty = "_BloodColor";
+
+    /// <summary>Float from 0 (not drawn) to 1: scales the surface's alpha, so a layer (a garment's dirt) fades in and out.</summary>
+    public const string OpacityProperty = "_Opacity";
+
+    /// <summary>Int: which tile of a texture cut into <see cref="FlipbookColumnsProperty"/> × <see cref="FlipbookRowsProperty"/> tiles is shown, in reading order from the top-left.</summary>
+    public const string FlipbookTileProperty = "_FlipbookTile";
+    public const string FlipbookColumnsProperty = "_FlipbookColumns";
+    public const string FlipbookRowsProperty = "_FlipbookRows";
+
+    public static readonly Color DefaultBloodColor = Color.FromHex("#9E1B1B");
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private string _colorProperty = BaseColorProperty;
 
     public Material(string name, Color color)
     {
@@ -26,6 +47,7 @@ public sealed class Material : Asset
     public Material(Material source)
     {
         Name = source.Name;
+        _colorProperty = source._colorProperty;
         Transparent = source.Transparent;
         Unlit = source.Unlit;
         DoubleSided = source.DoubleSided;
@@ -36,11 +58,48 @@ public sealed class Material : Asset
         foreach (var (k, v) in source._textures) _textures[k] = v;
     }
 
+    /// <summary>The surface's colour: the colour property named by <see cref="ColorProperty"/>.</summary>
     public Color Color
     {
-        get => GetColor(BaseColorProperty);
-        set => SetColor(BaseColorProperty, value);
+        get => GetColor(_colorProperty);
+        set => SetColor(_colorProperty, value);
     }
+
+    /// <summary>
+    /// The colour property that is the surface's colour, "_BaseColor" unless the material's look calls it something
+    /// else (the tooth's). A property that does not exist yet starts at the current colour, so the look stays as it is.
+    /// </summary>
+    public string ColorProperty
+    {
+        get => _colorProperty;
+        set
+        {
+            if (!_colors.ContainsKey(value)) _colors[value] = Color;
+            _colorProperty = value;
+        }
+    }
+
+    /// <summary>
+    /// The colour the surface is drawn with: <see cref="Color"/> tinted by the blood amount, its alpha scaled by the
+    /// opacity. An alpha of 0 is not drawn at all.
+    /// </summary>
+    public Color DrawnColor
+    {
+        get
+        {
+            var color = Color;
+            if (_floats.TryGetValue(BloodAmountProperty, out var blood) && blood > 0f)
+            {
+                var tint = _colors.TryGetValue(BloodColorProperty, out var bloodColor) ? bloodColor : DefaultBloodColor;
+                color = Color.Lerp(color, tint with { A = color.A }, blood);
+            }
+            if (_floats.TryGetValue(OpacityProperty, out var opacity)) color = color with { A = color.A * GameMath.Clamp01(opacity) };
+            return color;
+        }
+    }
+
+    /// <summary>The stroke is on: the renderer outlines surfaces of this material.</summary>
+    public bool IsStroked => _floats.TryGetValue(StrokeProperty, out var stroke) && stroke > 0f;
 
     public Texture? MainTexture
     {

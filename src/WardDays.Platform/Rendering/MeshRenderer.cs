@@ -60,6 +60,18 @@ public class MeshRenderer : Component
 
     public Color OutlineColor { get; set; } = new(1f, 0.85f, 0.2f);
 
+    /// <summary>Whether the outline is drawn now: <see cref="Outline"/> is set or the stroke of one of its materials is on.</summary>
+    public bool IsOutlined
+    {
+        get
+        {
+            if (Outline) return true;
+            foreach (var material in sharedMaterials)
+                if (material is { IsStroked: true }) return true;
+            return false;
+        }
+    }
+
     public float OutlineWidth { get; set; } = 0.01f;
 
     /// <summary>World-space box of the mesh, for sorting and culling.</summary>

@@ -10,26 +10,27 @@ namespace WardDays.Platform.Tweens;
 /// </summary>
 public static class RenderingTweens
 {
-    public static Tween TweenColor(this Material material, Color target, float duration, string property = Material.BaseColorProperty)
+    /// <summary>Tweens a colour property, by default the material's own colour (<see cref="Material.ColorProperty"/>).</summary>
+    public static Tween TweenColor(this Material material, Color target, float duration, string? property = null)
     {
         var core = GameHost.Current.Tweens.Rent(TweenProperty.MaterialColor, duration);
         core.Material = material;
-        core.PropertyName = property;
+        core.PropertyName = property ?? material.ColorProperty;
         core.Given = new Vector4(target.R, target.G, target.B, target.A);
         return new Tween(core);
     }
 
     /// <summary>Fades the alpha of a colour property, leaving its red, green and blue to whatever else sets them.</summary>
-    public static Tween TweenAlpha(this Material material, float target, float duration, string property = Material.BaseColorProperty) =>
-        Scalar(material, TweenProperty.MaterialAlpha, property, target, duration);
+    public static Tween TweenAlpha(this Material material, float target, float duration, string? property = null) =>
+        Scalar(material, TweenProperty.MaterialAlpha, property ?? material.ColorProperty, target, duration);
 
     public static Tween TweenFloat(this Material material, string property, float target, float duration) =>
         Scalar(material, TweenProperty.MaterialFloat, property, target, duration);
 
-    public static Tween TweenColor(this MeshRenderer renderer, Color target, float duration, string property = Material.BaseColorProperty) =>
+    public static Tween TweenColor(this MeshRenderer renderer, Color target, float duration, string? property = null) =>
         OwnMaterial(renderer).TweenColor(target, duration, property).SetLink(renderer);
 
-    public static Tween TweenAlpha(this MeshRenderer renderer, float target, float duration, string property = Material.BaseColorProperty) =>
+    public static Tween TweenAlpha(this MeshRenderer renderer, float target, float duration, string? property = null) =>
         OwnMaterial(renderer).TweenAlpha(target, duration, property).SetLink(renderer);
 
     public static Tween TweenFloat(this MeshRenderer renderer, string property, float target, float duration) =>

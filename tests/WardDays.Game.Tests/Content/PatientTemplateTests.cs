@@ -234,8 +234,8 @@ public sealed class PatientTemplateTests
         var material = rig.FaceRenderer.SharedMaterial!;
         var texture = material.MainTexture!;
         Assert.Equal((FaceFlipbook.Columns * FaceFlipbook.TileSize, FaceFlipbook.Rows * FaceFlipbook.TileSize), (texture.Width, texture.Height));
-        Assert.Equal(8, material.GetInt(FaceFlipbook.ColumnsProperty) * material.GetInt(FaceFlipbook.RowsProperty));
-        Assert.Equal((int)FaceTile.Idle, material.GetInt(FaceFlipbook.TileProperty, -1));
+        Assert.Equal(8, material.GetInt(Material.FlipbookColumnsProperty) * material.GetInt(Material.FlipbookRowsProperty));
+        Assert.Equal((int)FaceTile.Idle, material.GetInt(Material.FlipbookTileProperty, -1));
         Assert.True(material.Transparent, "the skin of the head shows round the features");
 
         var tiles = Enumerable.Range(0, FaceFlipbook.TileCount).Select(t => TilePixels(texture, t)).ToList();

@@ -75,7 +75,7 @@ public sealed class FaceTests : IDisposable
     [Fact]
     public void Initialising_gives_the_face_its_own_material_showing_the_idle_tile_and_leaves_the_shared_one_alone()
     {
-        _shared.SetInt(CharacterFace.FlipbookTileProperty, Happy);
+        _shared.SetInt(Material.FlipbookTileProperty, Happy);
         var other = new SceneObject("Other head").AddComponent<CharacterFace>();
         other.faceMaterial = _shared;
 
@@ -87,7 +87,7 @@ public sealed class FaceTests : IDisposable
         Assert.Same(_face.faceMaterial, _head.SharedMaterial);
         Assert.Equal(Angry, _face.CurrentTile);
         Assert.Equal(Idle, other.CurrentTile);
-        Assert.Equal(Happy, _shared.GetInt(CharacterFace.FlipbookTileProperty));
+        Assert.Equal(Happy, _shared.GetInt(Material.FlipbookTileProperty));
     }
 
     [Fact]

@@ -1,0 +1,63 @@
+using WardDays.Testing;
+
+namespace WardDays.Desktop.Tests;
+
+/// <summary>Renders the engine showcases in a real window and checks that what the materials ask for is drawn.</summary>
+public sealed class EngineVisualTests(EngineVisualTests.Shots shots) : IClassFixture<EngineVisualTests.Shots>
+{
+    /// <summary>
+    /// Each property is off on the left and on on the right of its row; a renderer that ignores it draws both alike.
+    /// Regions are (x, y, width, height) in the 540 × 960 picture: the left item's, the right item's.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("_Stroke")]
+    [InlineData("_BloodAmount")]
+    [InlineData("tooth colour")]
+    [InlineData("_Opacity")]
+    public void Each_material_property_changes_what_is_drawn_on_the_right(string property)
+    {
+        var image = shots.Materials;
+        switch (property)
+        {
+            case "_Stroke":
+                var strokeOff = image.Fraction(Yellow, region: (80, 205, 165, 90));
+                var strokeOn = image.Fraction(Yellow, region: (290, 205, 175, 90));
+                Assert.True(strokeOn > 0.05 && strokeOff < 0.005, $"{strokeOff:P1} yellow round the left tray, {strokeOn:P1} round the right one");
+                break;
+            case "_BloodAmount":
+                var clean = image.Fraction(White, region: (105, 372, 100, 60));
+                var soaked = image.Fraction(Blood, region: (332, 372, 100, 60));
+                Assert.True(clean > 0.8 && soaked > 0.8, $"the left pad {clean:P0} white, the right one {soaked:P0} red");
+                break;
+            case "tooth colour":
+                var white = image.Fraction(White, region: (115, 525, 60, 60));
+                var stained = image.Fraction(Stain, region: (362, 525, 60, 60));
+                Assert.True(white > 0.6 && stained > 0.8, $"the left tooth {white:P0} white, the right one {stained:P0} yellow");
+                break;
+            default:
+                var cleanShirt = image.Fraction(Blue, region: (75, 722, 130, 80));
+                var dirtyShirt = image.Fraction(Dirt, region: (340, 722, 130, 80));
+                var blueUnderDirt = image.Fraction(Blue, region: (340, 722, 130, 80));
+                Assert.True(cleanShirt > 0.9 && dirtyShirt > 0.9 && blueUnderDirt < 0.01, $"the left shirt {cleanShirt:P0} blue, the right one {dirtyShirt:P0} dirty and {blueUnderDirt:P0} blue");
+                break;
+        }
+    }
+
+    private static bool Yellow(byte r, byte g, byte b) => r > 220 && g > 170 && b < 90;
+    private static bool White(byte r, byte g, byte b) => r > 225 && g > 225 && b > 215;
+    private static bool Blood(byte r, byte g, byte b) => r > 130 && g < 60 && b < 60;
+    private static bool Stain(byte r, byte g, byte b) => r > 200 && g > 150 && b < 120 && r > b + 100;
+    private static bool Blue(byte r, byte g, byte b) => b > 180 && r < 110 && b > r + 80;
+    private static bool Dirt(byte r, byte g, byte b) => r is > 80 and < 150 && g is > 60 and < 120 && b is > 50 and < 110 && r > b + 10;
+
+    /// <summary>The showcase pictures, each rendered once for all the checks on it.</summary>
+    public sealed class Shots : IDisposable
+    {
+        private readonly WindowShots _shots = new(typeof(EngineVisualTests));
+        private PngImage? _materials;
+
+        public PngImage Materials => _materials ??= _shots.Render("Showcase/EngineMaterials", frames: 30);
+
+        public void Dispose() => _shots.Dispose();
+    }
+}
