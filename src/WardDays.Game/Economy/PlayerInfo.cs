@@ -102,7 +102,8 @@ public sealed class PlayerInfo
     {
         var item = itemType.ToString();
         GameHost.Current.Analytics.ResourceEvent(ResourceFlow.Source, Currency, increaseAmount, item, item);
-        SetMoney(money + increaseAmount);
+        // A balance this large is out of reach of play, but one edited into a save must never wrap round to nothing.
+        SetMoney(increaseAmount > ulong.MaxValue - money ? ulong.MaxValue : money + increaseAmount);
     }
 
     /// <summary>

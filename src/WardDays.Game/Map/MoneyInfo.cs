@@ -101,12 +101,12 @@ public sealed class MoneyInfo : Component
     /// <summary>
     /// A counter runs from 1 to 5 over a second; each whole number it reaches sends the coin for that fifth of the
     /// gain. Should a long frame skip a number, the coins left are not sent, but one last coin carries the new balance,
-    /// so the counter never stops short of what the player has.
+    /// so the counter never stops short of what the player has. The fifth coin carries the new balance itself, whatever
+    /// its size: single precision cannot hold every whole number past 2^24.
     /// </summary>
     private void PlayAnimation(ulong oldAmount, ulong newAmount)
     {
         var pace = (float)(newAmount - oldAmount) / CoinCount;
-        var start = (float)oldAmount;
         var next = 1;
         Tween.Value(1, CoinCount, CoinSpawnTime, reached =>
         {
@@ -117,9 +117,16 @@ public sealed class MoneyInfo : Component
                 CreateMoneyAndMoveItToMoneyCount(newAmount);
                 return;
             }
-            CreateMoneyAndMoveItToMoneyCount((ulong)(start + pace * reached));
+            CreateMoneyAndMoveItToMoneyCount(reached == CoinCount ? newAmount : CoinValue(oldAmount, newAmount, pace * reached));
             next++;
         }).SetLink(this);
+    }
+
+    /// <summary>The old balance and a share of the gain, never past the new balance.</summary>
+    private static ulong CoinValue(ulong oldAmount, ulong newAmount, float share)
+    {
+        var gained = (ulong)share;
+        return gained >= newAmount - oldAmount ? newAmount : oldAmount + gained;
     }
 
     private void CreateMoneyAndMoveItToMoneyCount(ulong value)

@@ -29,6 +29,21 @@ public sealed class PlayerInfoTests
         Assert.Equal(balance, info.Money);
     }
 
+    [Theory]
+    [InlineData(ulong.MaxValue - 650, 650UL, ulong.MaxValue)]
+    [InlineData(ulong.MaxValue - 650, 1_000UL, ulong.MaxValue)]
+    [InlineData(0UL, ulong.MaxValue, ulong.MaxValue)]
+    public void Income_that_would_pass_the_largest_balance_stops_there_instead_of_wrapping_round(ulong more, ulong income, ulong balance)
+    {
+        using var game = new TestHost();
+        var info = new PlayerInfo();
+        info.IncreaseMoney(more, ResourceItemType.IdleReward);
+
+        info.IncreaseMoney(income, ResourceItemType.TaskReward);
+
+        Assert.Equal(balance, info.Money);
+    }
+
     [Fact]
     public void Taking_more_than_the_balance_stops_at_zero_and_warns()
     {

@@ -105,4 +105,23 @@ public sealed class MoneyCounterTests : IDisposable
         Assert.Equal("$1,650", steps[^1]);
         Assert.Equal(0, CoinsInFlight);
     }
+
+    // Past 2^24 a single-precision sum cannot hold every whole number: the last coin must still land on the balance.
+    [Theory]
+    [InlineData(16_000_000UL, 1_729_757UL)]
+    [InlineData(1UL << 40, 3UL)]
+    [InlineData(ulong.MaxValue - 1_000, 999UL)]
+    public void The_last_coin_lands_exactly_on_the_balance_however_large(ulong start, ulong gain)
+    {
+        GameDataManager.PlayerInfo.SetInitialMoneyAmount(start);
+        _map.Game.Advance(3f);
+        Assert.False(_counter.IsCounting);
+
+        GameDataManager.Instance!.InCome(gain, ResourceItemType.TaskReward);
+        Assert.True(_counter.IsCounting);
+        _map.Game.Advance(3f);
+
+        Assert.False(_counter.IsCounting, $"the counter stopped short of {start + gain}");
+        Assert.Equal(0, CoinsInFlight);
+    }
 }
