@@ -58,6 +58,11 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         {
             return SetAside(e.Message);
         }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong reading it, the save is kept aside for recovery and the game still starts.
+            return SetAside($"reading it failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     /// <exception cref="IOException">The disk refused the save; the entries stay in memory and dirty.</exception>

@@ -66,7 +66,7 @@ internal static class SaveFileFormat
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes, ReaderOptions);
+            document = OutsideJson.Parse(bytes, ReaderOptions);
         }
         catch (JsonException e)
         {
@@ -74,7 +74,15 @@ internal static class SaveFileFormat
         }
         using (document)
         {
-            return ReadRoot(document.RootElement);
+            try
+            {
+                return ReadRoot(document.RootElement);
+            }
+            catch (Exception e) when (e is not InvalidDataException && OutsideJson.IsBadInput(e))
+            {
+                // A text that is not valid UTF-8, or a lone surrogate such as "\ud800", fails only when it is read.
+                throw new InvalidDataException($"it holds a value that cannot be read: {e.Message}", e);
+            }
         }
     }
 
@@ -117,7 +125,7 @@ internal static class SaveFileFormat
             switch (property.Name)
             {
                 case VersionName:
-                    if (!property.Value.TryGetInt32(out version)) throw Broken($"\"{VersionName}\" is {Describe(property.Value)}, not a whole number");
+                    if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out version)) throw Broken($"\"{VersionName}\" is {Describe(property.Value)}, not a whole number");
                     break;
                 case IntsName:
                     ReadSection(property.Value, StoredKind.Int, entries, keys);

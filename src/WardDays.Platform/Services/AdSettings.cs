@@ -1,4 +1,5 @@
 using System.Text.Json;
+using WardDays.Platform.Persistence;
 
 namespace WardDays.Platform.Services;
 
@@ -45,15 +46,16 @@ public sealed record AdSettings(string AndroidAppId, string AndroidPlacementId)
         {
             return Read(bytes, defaults);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            return defaults with { Warning = $"{FileName} is not valid: {e.Message} The built-in advert IDs are used." };
+            var reason = OutsideJson.IsBadInput(e) ? e.Message : $"reading it failed: {e.GetType().Name}: {e.Message}";
+            return defaults with { Warning = $"{FileName} is not valid: {reason} The built-in advert IDs are used." };
         }
     }
 
     private static AdSettings Read(byte[] bytes, AdSettings defaults)
     {
-        using var document = JsonDocument.Parse(bytes);
+        using var document = OutsideJson.Parse(bytes);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException("it must be one object of IDs.");
         return defaults with

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using WardDays.Platform.Persistence;
 
 namespace WardDays.Platform.Services;
 
@@ -35,7 +36,7 @@ public static class RemoteConfigFile
         }
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = OutsideJson.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = $"{FileName} must hold one object of named values, not {Describe(document.RootElement.ValueKind)}.";
@@ -56,6 +57,15 @@ public static class RemoteConfigFile
         catch (JsonException e)
         {
             problem = $"{FileName} is not valid JSON: {e.Message}";
+            values.Clear();
+            return false;
+        }
+        catch (Exception e)
+        {
+            problem = OutsideJson.IsBadInput(e)
+                ? $"{FileName} holds a value that cannot be read: {e.Message}"
+                : $"reading {FileName} failed: {e.GetType().Name}: {e.Message}";
+            values.Clear();
             return false;
         }
     }

@@ -26,4 +26,28 @@ public sealed class AdSettingsTests : IDisposable
         if (warning is null) Assert.Null(settings.Warning);
         else Assert.Contains(warning, settings.Warning, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new byte[] { 0xC3, 0x28 }, "ads.json is not valid")]
+    [InlineData(new byte[] { 0x5C, 0x75, 0x64, 0x38, 0x30, 0x30 }, "ads.json is not valid")]
+    public void An_ID_that_is_not_valid_text_keeps_the_built_in_IDs_with_a_warning(byte[] badText, string warning)
+    {
+        File.WriteAllBytes(Path.Combine(_folder, AdSettings.FileName), [.. "{ \"androidAppID\": \"A"u8, .. badText, .. "\" }"u8]);
+
+        var settings = AdSettings.Load(_folder, AdSettings.BuiltIn);
+
+        Assert.Equal(AdSettings.BuiltIn.AndroidAppId, settings.AndroidAppId);
+        Assert.Contains(warning, settings.Warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_settings_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, AdSettings.FileName), [0xEF, 0xBB, 0xBF, .. """{ "placementIDAndroid": "P" }"""u8]);
+
+        var settings = AdSettings.Load(_folder, AdSettings.BuiltIn);
+
+        Assert.Equal("P", settings.AndroidPlacementId);
+        Assert.Null(settings.Warning);
+    }
 }

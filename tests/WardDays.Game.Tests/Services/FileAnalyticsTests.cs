@@ -94,6 +94,8 @@ public sealed class FileAnalyticsTests : IDisposable
     [InlineData("{ surg_active: true", "not valid JSON")]
     [InlineData("""[ "surg_active" ]""", "one object of named values, not a list")]
     [InlineData("""{ "surg_active": { "value": "true" } }""", "the value of \"surg_active\" must be a text, not an object")]
+    [InlineData("""{ "surg_active": "\udfff" }""", "a value that cannot be read")]
+    [InlineData("""{ "\ud800": "true" }""", "a value that cannot be read")]
     public void A_broken_remote_configuration_file_is_a_warning_and_not_ready(string json, string problem)
     {
         WriteRemoteConfig(json);

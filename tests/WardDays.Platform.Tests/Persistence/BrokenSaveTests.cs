@@ -27,6 +27,9 @@ public sealed class BrokenSaveTests : IDisposable
     [InlineData("text as a float", """{ "version": 1, "floats": { "volume": "loud" } }""", "\"volume\" in \"floats\" is the text \"loud\"")]
     [InlineData("number as a text", """{ "version": 1, "strings": { "name": 7 } }""", "\"name\" in \"strings\" is 7")]
     [InlineData("null as a text", """{ "version": 1, "strings": { "name": null } }""", "\"name\" in \"strings\" is null")]
+    [InlineData("version as a text", """{ "version": "1", "ints": { "day": 4 } }""", "\"version\" is the text \"1\", not a whole number")]
+    [InlineData("a lone surrogate in a text", """{ "version": 1, "ints": { "day": 4 }, "strings": { "name": "\ud800" } }""", "a value that cannot be read")]
+    [InlineData("a lone surrogate in a key", """{ "version": 1, "ints": { "day\udc00": 4 } }""", "a value that cannot be read")]
     [InlineData("a key twice", """{ "version": 1, "ints": { "day": 4 }, "strings": { "day": "four" } }""", "\"day\" appears twice")]
     public void ABrokenSaveIsMovedAsideWithAWarningAndTheGameStartsFromDefaults(string what, string contents, string reason)
     {
@@ -47,6 +50,28 @@ public sealed class BrokenSaveTests : IDisposable
         store.Save();
         Assert.Equal(1, _folder.Open().GetInt("day"));
         Assert.Single(_folder.Warnings);
+    }
+
+    [Fact]
+    public void ASaveWithATextThatIsNotUtf8IsMovedAsideWithAWarning()
+    {
+        byte[] bytes = [.. "{ \"version\": 1, \"ints\": { \"day\": 4 }, \"strings\": { \"name\": \"A"u8, 0xC3, 0x28, .. "\" } }"u8];
+        File.WriteAllBytes(_folder.SavePath, bytes);
+
+        var store = _folder.Open();
+
+        Assert.False(store.HasKey("day"));
+        Assert.Contains("cannot be read", Assert.Single(_folder.Warnings).Message);
+        Assert.Equal(bytes, File.ReadAllBytes(_folder.BrokenPath));
+    }
+
+    [Fact]
+    public void ASaveThatATextEditorGaveAByteOrderMarkStillLoads()
+    {
+        File.WriteAllBytes(_folder.SavePath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Valid)]);
+
+        Assert.Equal(4, _folder.Open().GetInt("day"));
+        Assert.Empty(_folder.Warnings);
     }
 
     [Fact]
