@@ -8,5 +8,6 @@ public static class EngineShowcases
     public static readonly (string Name, Action<Scene> Build)[] All =
     [
         (EngineMaterialsShowcase.Name, EngineMaterialsShowcase.Build),
+        (EngineSkinningShowcase.Name, EngineSkinningShowcase.Build),
     ];
 }

@@ -43,11 +43,24 @@ public sealed class EngineVisualTests(EngineVisualTests.Shots shots) : IClassFix
         }
     }
 
+    /// <summary>The flat strip lies along the front; the bent one stands up on the right and the curled one arches over at the back.</summary>
+    [SkippableFact]
+    public void A_strip_that_follows_its_bones_bends_up_and_curls_over()
+    {
+        var image = shots.Skinning;
+        var flat = image.Fraction(FlapSkin, region: (60, 725, 390, 60));
+        var standing = image.Fraction(FlapSkin, region: (302, 395, 6, 35));
+        var arch = image.Fraction(FlapSkin, region: (100, 318, 90, 24));
+        Assert.True(flat > 0.9, $"the flat strip covers {flat:P0} of its place");
+        Assert.True(standing > 0.5 && arch > 0.3, $"the bent strips: {standing:P0} of the standing end, {arch:P0} of the arch drawn");
+    }
+
     private static bool Yellow(byte r, byte g, byte b) => r > 220 && g > 170 && b < 90;
     private static bool White(byte r, byte g, byte b) => r > 225 && g > 225 && b > 215;
     private static bool Blood(byte r, byte g, byte b) => r > 130 && g < 60 && b < 60;
     private static bool Stain(byte r, byte g, byte b) => r > 200 && g > 150 && b < 120 && r > b + 100;
     private static bool Blue(byte r, byte g, byte b) => b > 180 && r < 110 && b > r + 80;
+    private static bool FlapSkin(byte r, byte g, byte b) => r > 130 && r > g + 25 && g > b + 10;
     private static bool Dirt(byte r, byte g, byte b) => r is > 80 and < 150 && g is > 60 and < 120 && b is > 50 and < 110 && r > b + 10;
 
     /// <summary>The showcase pictures, each rendered once for all the checks on it.</summary>
@@ -55,8 +68,10 @@ public sealed class EngineVisualTests(EngineVisualTests.Shots shots) : IClassFix
     {
         private readonly WindowShots _shots = new(typeof(EngineVisualTests));
         private PngImage? _materials;
+        private PngImage? _skinning;
 
         public PngImage Materials => _materials ??= _shots.Render("Showcase/EngineMaterials", frames: 30);
+        public PngImage Skinning => _skinning ??= _shots.Render("Showcase/EngineSkinning", frames: 30);
 
         public void Dispose() => _shots.Dispose();
     }

@@ -5,7 +5,8 @@ namespace WardDays.Platform.Rendering;
 
 /// <summary>
 /// Triangles with normals, texture coordinates and optional vertex colours. Each submesh is drawn with the material of
-/// the same slot. Call <see cref="MarkChanged"/> after editing the arrays so the frontend uploads them again.
+/// the same slot. Call <see cref="MarkChanged"/> after editing the arrays so the frontend uploads them again. A mesh
+/// made to follow bones carries a weight per vertex and, per bone, its bind pose.
 /// </summary>
 public sealed class Mesh : Asset
 {
@@ -15,6 +16,15 @@ public sealed class Mesh : Asset
     public Color[]? Colors;
     public int[] Indices = [];
     public SubMesh[] SubMeshes = [];
+
+    /// <summary>For a mesh that follows bones: the bones moving each vertex, one entry per vertex.</summary>
+    public BoneWeight[]? BoneWeights;
+
+    /// <summary>
+    /// For a mesh that follows bones: per bone, the matrix from the mesh's space into that bone's space as the bones
+    /// stood when the mesh was made (the inverse of the bone's place relative to the mesh then).
+    /// </summary>
+    public Matrix4x4[] BindPoses = [];
 
     /// <summary>Bumped by every change; the frontend re-uploads when it differs from what it has.</summary>
     public int Version { get; private set; }

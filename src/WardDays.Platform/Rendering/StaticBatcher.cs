@@ -4,8 +4,8 @@ namespace WardDays.Platform.Rendering;
 
 /// <summary>
 /// Merges the meshes of static objects under a root into one mesh per material, so a room costs tens of draws rather
-/// than hundreds. The originals keep their objects (and colliders) but stop drawing. Outlined renderers, and those whose
-/// stroke content can switch on, keep drawing on their own: their outline goes round them alone.
+/// than hundreds. The originals keep their objects (and colliders) but stop drawing. Meshes that deform, outlined
+/// renderers and those whose stroke content can switch on keep drawing on their own.
 /// </summary>
 public static class StaticBatcher
 {
@@ -21,7 +21,7 @@ public static class StaticBatcher
         var groups = new Dictionary<Material, List<(Mesh Mesh, int SubMesh, Matrix4x4 Matrix, MeshRenderer Source)>>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in renderers)
         {
-            if (!renderer.SceneObject.IsStatic || !renderer.Enabled || renderer.Mesh is null || renderer.Outline || CanBeStroked(renderer) || !ActiveUnder(renderer.Transform, root.Transform)) continue;
+            if (!renderer.SceneObject.IsStatic || renderer is SkinnedMeshRenderer || !renderer.Enabled || renderer.Mesh is null || renderer.Outline || CanBeStroked(renderer) || !ActiveUnder(renderer.Transform, root.Transform)) continue;
             var mesh = renderer.Mesh;
             var matrix = renderer.Transform.LocalToWorldMatrix * toRoot;
             for (var slot = 0; slot < mesh.SubMeshes.Length; slot++)
