@@ -31,6 +31,12 @@ public sealed class PhysicsWorld
     /// <summary>Acceleration of every body that uses gravity, in metres per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>
+    /// World height under which a falling body's scene object is destroyed, so nothing the game forgot to clear away
+    /// falls for ever (a <see cref="Debris"/> mark clears it sooner).
+    /// </summary>
+    public float FallLimit { get; set; } = -50f;
+
     /// <summary>How much sliding a solid contact takes away (0: ice, 1: rubber).</summary>
     public float Friction { get; set; } = 0.4f;
 
@@ -150,7 +156,12 @@ public sealed class PhysicsWorld
     {
         var started = Stopwatch.GetTimestamp();
         _step++;
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(dt, Gravity);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.Integrate(dt, Gravity);
+            if (!body.isKinematic && body.Transform.Position.Y < FallLimit) body.SceneObject.Destroy();
+        }
 
         _broadPhase.FindPairs(_candidates);
         for (var i = 0; i < _candidates.Count; i++)
