@@ -1,8 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using WardDays.Content.Catalogue;
 using WardDays.Content.Characters;
 using WardDays.Content.MapWiring;
+using WardDays.Content.Modules;
 using WardDays.Content.Scenes;
+using WardDays.Game.GameFlow;
 using WardDays.Platform;
+using WardDays.Platform.Assets;
 
 namespace WardDays.Content;
 
@@ -22,7 +26,37 @@ public static class GameContent
         else Platform.Scenes.SceneManager.LoadScene(scene);
     }
 
-    /// <summary>The game's scenes and assets; showcases are not part of the game and are installed by whoever shows them.</summary>
+    /// <summary>
+    /// The module that <c>--level <paramref name="kind"/></c> asks for: a treatment's task kind (IntramuscularInjection)
+    /// or a mini-game's level kind (PsychologyLevel). A kind that is not built, or not a kind at all, is refused with a
+    /// message that lists the kinds that are.
+    /// </summary>
+    public static bool TryLevelModule(string kind, [NotNullWhen(true)] out GameModule? module, out string refusal)
+    {
+        var installed = InstalledModules.Current;
+        module = installed.Find(kind);
+        refusal = "";
+        if (module is not null) return true;
+        var known = Enum.TryParse<TaskType>(kind, out var type) && Enum.IsDefined(type) && type is not (TaskType.None or TaskType.Optional)
+            || Array.Exists(DataKinds.Levels, level => level.Name == kind);
+        var built = new List<string>();
+        foreach (var each in installed.All) built.Add(each.Kind);
+        refusal = $"{(known ? $"{kind} is not built yet" : $"there is no level kind \"{kind}\"")}; the kinds built are {string.Join(", ", built)}.";
+        return false;
+    }
+
+    /// <summary>Opens the first level of <paramref name="module"/> in the "Dev" catalogue, and plays it every time a level is played.</summary>
+    public static void StartLevel(GameModule module)
+    {
+        var dev = Resources.LoadRequired<LevelData>(LevelManager.DevLevelsDataName);
+        var level = DevLevels.Find(dev, module) ?? throw new InvalidOperationException($"The \"{LevelManager.DevLevelsDataName}\" catalogue has no level of {module.Kind}.");
+        DirectStart.Begin(level.SceneName, level);
+    }
+
+    /// <summary>
+    /// The game's scenes, assets and modules (its treatments and mini-games, checked whole here); showcases are not part
+    /// of the game and are installed by whoever shows them.
+    /// </summary>
     public static void Install(GameHost host)
     {
         host.MakeCurrent();
@@ -32,5 +66,6 @@ public static class GameContent
         host.Scenes.Register(IntroScene.Name, IntroScene.Build);
         host.Scenes.Register(MainScene.Name, MainScene.Build);
         host.Scenes.Register(MapScene.Name, MapScene.Build);
+        InstalledModules.Install(host, GameModules.All);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using WardDays.Content.Bots;
 
 namespace WardDays.Desktop;
 
@@ -17,7 +18,11 @@ public sealed class DesktopOptions
           --headless           no window: run the game loop only (benchmarks, soak runs)
           --fresh              start from an empty save (the old one is moved aside, not deleted)
           --scene NAME         start in the named scene instead of the title (for designers and visual checks)
-          --autoplay           the built-in bot plays instead of the mouse (attract mode; a soak run with --headless)
+          --level KIND         play a level of one treatment or mini-game from the "Dev" catalogue, every time a
+                               level is played: a task kind (IntramuscularInjection, …) or a mini-game's level kind
+                               (PsychologyLevel, RunnerLevel); the save is read but not written
+          --autoplay [STYLE]   the built-in bot plays instead of the mouse (attract mode; a soak run with --headless),
+                               careful (the default) or hasty
           --monkey N           N random taps, drags, holds, wheel turns and keys instead of the mouse, then quit
                                (with --seed to repeat a run); game.log warns if the game stalls
           --help               show this text
@@ -36,8 +41,13 @@ public sealed class DesktopOptions
     public bool Help { get; private init; }
     public string? Scene { get; private init; }
 
+    /// <summary>The treatment or mini-game (its task kind or level kind) whose "Dev" level is played.</summary>
+    public string? Level { get; private init; }
+
     /// <summary>The bot plays through a scripted finger; the mouse is not read.</summary>
     public bool Autoplay { get; private init; }
+
+    public BotStyle AutoplayStyle { get; private init; }
 
     /// <summary>Random gestures to make through a scripted finger before quitting; the mouse is not read.</summary>
     public int? Monkey { get; private init; }
@@ -45,7 +55,8 @@ public sealed class DesktopOptions
     /// <summary>Parses the arguments; a problem is thrown as <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        string? dataDirectory = null, screenshot = null, scene = null;
+        string? dataDirectory = null, screenshot = null, scene = null, level = null;
+        var style = BotStyle.Careful;
         int? seed = null, frames = null, monkey = null;
         int width = 540, height = 960;
         bool headless = false, fresh = false, help = false, autoplay = false;
@@ -78,8 +89,12 @@ public sealed class DesktopOptions
                 case "--scene":
                     scene = Value(args, ref i, arg);
                     break;
+                case "--level":
+                    level = Value(args, ref i, arg);
+                    break;
                 case "--autoplay":
                     autoplay = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) style = Style(args[++i]);
                     break;
                 case "--monkey":
                     monkey = Integer(Value(args, ref i, arg), arg, 0);
@@ -92,6 +107,7 @@ public sealed class DesktopOptions
             }
         }
         if (screenshot is not null && headless) throw new OptionsException("--screenshot needs a window; it cannot be used with --headless.");
+        if (level is not null && scene is not null) throw new OptionsException("--level and --scene each choose where the game starts; give one of them.");
         if (screenshot is not null && frames is null) throw new OptionsException("--screenshot needs --frames N: the picture is of the last frame.");
         if (monkey is not null && autoplay) throw new OptionsException("--monkey and --autoplay both play instead of the mouse; choose one.");
         return new DesktopOptions
@@ -106,7 +122,9 @@ public sealed class DesktopOptions
             Fresh = fresh,
             Help = help,
             Scene = scene,
+            Level = level,
             Autoplay = autoplay,
+            AutoplayStyle = style,
             Monkey = monkey,
         };
     }
@@ -116,6 +134,13 @@ public sealed class DesktopOptions
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new OptionsException($"{option} needs a value.");
         return args[++i];
     }
+
+    private static BotStyle Style(string text) => text switch
+    {
+        "careful" => BotStyle.Careful,
+        "hasty" => BotStyle.Hasty,
+        _ => throw new OptionsException($"--autoplay plays careful (the default) or hasty, not \"{text}\"."),
+    };
 
     private static int Integer(string text, string option, int minimum)
     {

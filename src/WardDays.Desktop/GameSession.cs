@@ -1,5 +1,6 @@
 using WardDays.Content;
-using WardDays.Content.Bot;
+using WardDays.Content.Bots;
+using WardDays.Content.Modules;
 using WardDays.Content.Reliability;
 using WardDays.Platform;
 using WardDays.Platform.Input;
@@ -57,7 +58,9 @@ internal sealed class GameSession : IDisposable
         Directory.CreateDirectory(dataDirectory);
         var fileLog = new FileLogSink(Path.Combine(dataDirectory, "game.log"));
         if (options.Fresh) SetSaveAside(dataDirectory);
-        var store = new FileKeyValueStore(dataDirectory);
+        var save = new FileKeyValueStore(dataDirectory);
+        // A developer's look at one level (--level) must not move the player's own progress on.
+        MemoryKeyValueStore store = options.Level is null ? save : new SaveCopy(save);
         var wallClock = new LocalWallClock();
         var analytics = new FileAnalytics(dataDirectory, wallClock);
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
@@ -83,24 +86,33 @@ internal sealed class GameSession : IDisposable
         GameContent.Install(host);
         if (options.Scene is not null) ShowcaseScenes.Install(host);
         var first = options.Scene ?? GameContent.FirstScene;
-        if (!host.Scenes.RegisteredNames.Contains(first))
-        {
-            host.Dispose();
-            mouse?.Dispose();
-            analytics.Dispose();
-            fileLog.Dispose();
-            throw new OptionsException($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
-        }
+        if (!host.Scenes.RegisteredNames.Contains(first)) Refuse($"There is no scene \"{first}\". Scenes: {string.Join(", ", host.Scenes.RegisteredNames)}.");
+        GameModule? level = null;
+        if (options.Level is { } kind && !GameContent.TryLevelModule(kind, out level, out var refusal)) Refuse($"--level {kind}: {refusal}");
         StallWatchdog? watchdog = null;
         Monkey? monkey = null;
         if (botFinger is not null)
         {
             watchdog = StallWatchdog.Start();
             if (options.Monkey is { } gestures) monkey = Monkey.Start(botFinger, gestures, host.Random.Seed);
-            else Bot.Start(botFinger, BotStyle.Careful, showFinger: !options.Headless);
+            else Bot.Start(botFinger, options.AutoplayStyle, showFinger: !options.Headless);
         }
-        GameContent.Start(first);
+        if (level is not null)
+        {
+            Log.Info($"Playing {level.Name} from the \"Dev\" catalogue; the save is read but not written.");
+            GameContent.StartLevel(level);
+        }
+        else GameContent.Start(first);
         return new GameSession(host, dataDirectory, fileLog, analytics, mouse) { Watchdog = watchdog, Monkey = monkey };
+
+        void Refuse(string message)
+        {
+            host.Dispose();
+            mouse?.Dispose();
+            analytics.Dispose();
+            fileLog.Dispose();
+            throw new OptionsException(message);
+        }
     }
 
     public string NewScreenshotPath() => Path.Combine(DataDirectory, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");

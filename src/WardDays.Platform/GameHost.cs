@@ -47,6 +47,7 @@ public sealed class GameHost : IDisposable
     private readonly List<(SceneObject Target, double Time)> _delayedDestroys = new(16);
     private readonly Stack<List<Component>> _listPool = new();
     private readonly float _autoSaveInterval;
+    private object?[] _state = new object?[HostState.Kinds + 8];
     private double _lastAutoSave;
     private bool _disposed;
 
@@ -111,6 +112,17 @@ public sealed class GameHost : IDisposable
     {
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>
+    /// This host's own <typeparamref name="T"/>, made on first use and kept until the host goes: the game's state that
+    /// static facades reach (managers' instances, the record, the level being played), so two hosts never share a game.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        var slot = HostState<T>.Slot;
+        if (slot >= _state.Length) Array.Resize(ref _state, Math.Max(slot + 1, _state.Length * 2));
+        return (T)(_state[slot] ??= new T());
     }
 
     /// <summary>Makes this host the one that the static facades (Time, Log, SceneManager…) read on this thread.</summary>

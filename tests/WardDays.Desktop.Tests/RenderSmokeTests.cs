@@ -45,6 +45,9 @@ public sealed class RenderSmokeTests : IDisposable
     [InlineData("--window", "big", "--window takes WIDTHxHEIGHT")]
     [InlineData("--bogus", "", "Unknown option --bogus")]
     [InlineData("--scene", "Nowhere", "There is no scene \"Nowhere\"")]
+    [InlineData("--level", "Nowhere", "--level Nowhere: there is no level kind \"Nowhere\"; the kinds built are IntramuscularInjection")]
+    [InlineData("--level", "Orthopaedics", "--level Orthopaedics: Orthopaedics is not built yet; the kinds built are IntramuscularInjection")]
+    [InlineData("--autoplay", "sloppy", "--autoplay plays careful (the default) or hasty, not \"sloppy\"")]
     public void A_bad_option_is_explained_and_exits_with_status_2(string option, string value, string message)
     {
         string[] args = value.Length == 0 ? [option] : [option, value, "--headless", "--frames", "1", "--data-dir", _shots.DataDirectory("data")];

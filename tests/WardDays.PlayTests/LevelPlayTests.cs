@@ -2,6 +2,7 @@ using System.Numerics;
 using WardDays.Content;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
@@ -20,20 +21,15 @@ public sealed class LevelPlayTests : IDisposable
 {
     private readonly HouseAdNetwork _adverts = new(AdSettings.BuiltIn);
     private readonly TestHost _game;
-    private readonly TapSpots _tapSpots;
 
     public LevelPlayTests()
     {
         _game = new TestHost(seed: 3, adNetwork: _adverts);
         GameContent.Install(_game.Host);
-        _tapSpots = new TapSpots();
+        TapSpots.Use();
     }
 
-    public void Dispose()
-    {
-        _tapSpots.Dispose();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static TapSpot? Spot => LevelManager.CurrentLevel?.CurrentTask is TaskWithSpot { Spot: TapSpot spot } ? spot : null;
 

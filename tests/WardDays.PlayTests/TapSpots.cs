@@ -1,47 +1,41 @@
+using System.Collections;
+using WardDays.Content.Bots;
 using WardDays.Content.Characters;
 using WardDays.Content.Look;
-using WardDays.Content.Phases;
+using WardDays.Content.Modules;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Platform.Physics;
-using WardDays.Platform.Scenes;
 
 namespace WardDays.PlayTests;
 
 /// <summary>
-/// Makes the tap spot the spot of intramuscular injections for one test: the spot class is registered for the task
-/// kind, its branch joins the phase graph, and each time "MainScene" loads its patient templates get a tap spot on
-/// each hip, with a bright marker to tap. Disposing it undoes all of that.
+/// The tap spot as the module of intramuscular injections, for the play tests: its spot class, its branch of the phase
+/// graph, and a tap spot on each hip of the patient templates with a bright marker to tap. The tray's set and the bot's
+/// skill are stand-ins: the tests tap the marker themselves.
 /// </summary>
-public sealed class TapSpots : IDisposable
+public static class TapSpots
 {
     public const float MarkerRadius = 0.07f;
 
     private static readonly Color MarkerColor = Color.FromHex("#FF5C8A");
 
-    private readonly Action<Scene> _onSceneLoaded;
-
-    public TapSpots()
+    public static readonly GameModule Module = new()
     {
-        SpotClasses.Register<TapSpot>(TaskType.IntramuscularInjection);
-        PhaseBranches.Register(TapSpotBranch.Instance);
-        _onSceneLoaded = OnSceneLoaded;
-        SceneManager.SceneLoaded += _onSceneLoaded;
-    }
+        Name = "Tap spot",
+        Task = TaskType.IntramuscularInjection,
+        NewTask = static () => new IntramuscularInjectionTask(),
+        Spot = typeof(TapSpot),
+        PatientSpots = AddTo,
+        Phases = TapSpotBranch.Instance,
+        ToolSet = static setObject => setObject.AddComponent<StandInSet>(),
+        BotSkill = static _ => new StandInSkill(),
+    };
 
-    public void Dispose()
-    {
-        SceneManager.SceneLoaded -= _onSceneLoaded;
-        SpotClasses.Unregister(TaskType.IntramuscularInjection);
-        PhaseBranches.Unregister(TapSpotBranch.Instance);
-    }
-
-    private static void OnSceneLoaded(Scene scene)
-    {
-        if (scene.Name != Consts.MAIN_SCENE || !CharacterManager.instance.IsAlive()) return;
-        foreach (var patient in CharacterManager.instance.characters) AddTo(patient);
-    }
+    /// <summary>Plays the tap spot in place of the injection in the running host.</summary>
+    public static void Use() => InstalledModules.Current.Use(Module);
 
     private static void AddTo(Character patient)
     {
@@ -56,6 +50,18 @@ public sealed class TapSpots : IDisposable
             marker.SetActive(false);
             spot.contentsObject = marker;
             organ.taskSpots.Add(spot);
+        }
+    }
+
+    private sealed class StandInSet : ToolSet;
+
+    private sealed class StandInSkill : TreatmentSkill
+    {
+        public override bool Follows(string instruction) => false;
+
+        public override IEnumerator Follow(Bot bot, string instruction)
+        {
+            yield break;
         }
     }
 }

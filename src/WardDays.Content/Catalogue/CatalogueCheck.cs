@@ -13,22 +13,6 @@ namespace WardDays.Content.Catalogue;
 /// </summary>
 public static class CatalogueCheck
 {
-    /// <summary>Task types each level kind can play; mini-games play no task list.</summary>
-    private static readonly Dictionary<Type, TaskType[]> TasksOfLevelKind = new()
-    {
-        [typeof(EmergencyLevel)] =
-        [
-            TaskType.IntramuscularInjection, TaskType.IntravenousInjection, TaskType.CutWoundTreatment, TaskType.BloodTest,
-            TaskType.Orthopaedics, TaskType.Optional,
-        ],
-        [typeof(BurnedLevel)] = [TaskType.BurnWoundTreatment, TaskType.Optional],
-        [typeof(DentistryLevel)] = [TaskType.Dentistry],
-        [typeof(PharmacologyLevel)] = [TaskType.PharmacologyTask],
-        [typeof(LaboratoryLevel)] = [TaskType.LaboratoryTask],
-        [typeof(PsychologyLevel)] = [],
-        [typeof(RunnerLevel)] = [],
-    };
-
     public static List<string> Catalogue(string name, LevelData catalogue)
     {
         var problems = new List<string>();
@@ -78,7 +62,7 @@ public static class CatalogueCheck
 
     private static void CheckTasks(string where, Level level, List<string> problems)
     {
-        var allowed = TasksOfLevelKind[level.GetType()];
+        var allowed = PlayableContent.TasksOfLevelKind[level.GetType()];
         if (allowed.Length > 0 && level.levelTasks.Count == 0) problems.Add($"{where}: the level has no tasks, so it would end before it began.");
         if (allowed.Length == 0 && level.levelTasks.Count > 0) problems.Add($"{where}: a {level.GetType().Name} plays no task list, but {level.levelTasks.Count} tasks are given.");
         for (var i = 0; i < level.levelTasks.Count; i++)

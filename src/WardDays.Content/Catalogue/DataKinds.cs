@@ -2,7 +2,9 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.Dentistry;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Treatments.Wounds;
 
 namespace WardDays.Content.Catalogue;
 

@@ -25,8 +25,8 @@ public static class PatientOrgans
         new("Arm", PatientBones.ArmWoundSpot, TaskType.CutWoundTreatment, TaskType.BurnWoundTreatment),
     ];
 
-    /// <summary>The name of the empty place a part keeps for a kind's spot: the kind's spot class.</summary>
-    public static string SpotPlaceName(TaskType type) => SpotClasses.Names[type];
+    /// <summary>The name of the empty place a part keeps for a kind's spot.</summary>
+    public static string SpotPlaceName(TaskType type) => $"{type} spot";
 
     /// <summary>Puts an <see cref="Organ"/> with its spot places on every part of the patient, in the order of <see cref="All"/>.</summary>
     public static List<Organ> Attach(PatientRig rig)

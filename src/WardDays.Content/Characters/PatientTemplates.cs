@@ -1,5 +1,5 @@
+using WardDays.Content.Modules;
 using WardDays.Content.Patients;
-using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Platform.Animation;
@@ -8,7 +8,8 @@ namespace WardDays.Content.Characters;
 
 /// <summary>
 /// The boy and girl patients as the game plays them: the art's rig with its animator, the face with its flipbook, the
-/// body animations, the wardrobe the patient is dressed from at random, and the body parts with their spot places.
+/// body animations, the wardrobe the patient is dressed from at random, the body parts with their spot places, and the
+/// spots that every installed treatment puts on those places.
 /// </summary>
 public static class PatientTemplates
 {
@@ -44,7 +45,7 @@ public static class PatientTemplates
         character.shoesMaterials = wardrobe.shoesMaterials;
         character.shoesRenderer = wardrobe.shoesRenderer;
         character.organs = PatientOrgans.Attach(rig);
-        HipSpotTemplate.Fill(character);
+        foreach (var module in InstalledModules.Current.All) module.PatientSpots?.Invoke(character);
         return character;
     }
 

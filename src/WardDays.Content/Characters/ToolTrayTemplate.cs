@@ -1,6 +1,6 @@
 using System.Numerics;
+using WardDays.Content.Modules;
 using WardDays.Content.Tools;
-using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Platform;
@@ -10,8 +10,8 @@ namespace WardDays.Content.Characters;
 
 /// <summary>
 /// The tool trolley as the game plays it: a <see cref="Tray"/> carrying a tool set per task kind on its place, the
-/// doctor's hand and the shelf decoration, and the tools that fly to the patient. The tools a treatment brings with it
-/// join their set when that treatment is made.
+/// doctor's hand and the shelf decoration, and the tools that fly to the patient. Each installed treatment makes the set
+/// of its kind on that set's art (its module's ToolSet); the art of a kind no module plays stays off the tray.
 /// </summary>
 public static class ToolTrayTemplate
 {
@@ -40,49 +40,17 @@ public static class ToolTrayTemplate
         return tray;
     }
 
+    /// <summary>The set of <paramref name="type"/> as the installed module of that kind makes it; none when no module plays it.</summary>
     private static ToolSet? AddSet(TaskType type, SceneObject setObject)
     {
-        ToolSet? set = type switch
-        {
-            TaskType.IntramuscularInjection => ImInjection(setObject),
-            TaskType.IntravenousInjection => IvInjection(setObject),
-            TaskType.BloodTest => BloodTest(setObject),
-            TaskType.CutWoundTreatment => setObject.AddComponent<CutWoundSet>(),
-            TaskType.BurnWoundTreatment => setObject.AddComponent<BurnedSet>(),
-            _ => null,
-        };
-        if (set is not null) set.ownerType = type;
-        return set;
-    }
-
-    private static ImInjectionSet ImInjection(SceneObject setObject)
-    {
-        var set = setObject.AddComponent<ImInjectionSet>();
-        set.alcoholicPad = Pad(setObject);
-        SyringeToolTemplate.Attach(set);
-        return set;
-    }
-
-    private static IvInjectionToolSet IvInjection(SceneObject setObject)
-    {
-        var set = setObject.AddComponent<IvInjectionToolSet>();
-        set.alcoholicPad = Pad(setObject);
-        set.stand = Child(setObject, "DripStand").SceneObject;
-        set.bag = Child(setObject, "DripBag").SceneObject;
-        return set;
-    }
-
-    private static BloodTestSet BloodTest(SceneObject setObject)
-    {
-        var set = setObject.AddComponent<BloodTestSet>();
-        set.alcoholicPad = Pad(setObject);
-        var rack = Child(setObject, "TubeRack");
-        for (var i = 0; i < ToolParts.TubePlaces; i++) set.tubeTransforms.Add(rack.Find($"{ToolParts.TubePlace} {i}")!);
+        if (InstalledModules.Current.Find(type)?.ToolSet is not { } make) return null;
+        var set = make(setObject);
+        set.ownerType = type;
         return set;
     }
 
     /// <summary>The set's alcohol pad, following the finger on the plane its spot gives it.</summary>
-    private static AlcoholicPadTool Pad(SceneObject setObject)
+    public static AlcoholicPadTool Pad(SceneObject setObject)
     {
         var pad = Child(setObject, "AlcoholPad").SceneObject;
         var projection = pad.AddComponent<FingerToWorld>();
@@ -97,6 +65,7 @@ public static class ToolTrayTemplate
         return tool;
     }
 
-    private static Transform Child(SceneObject setObject, string name) =>
+    /// <summary>The part of a set's art called <paramref name="name"/>.</summary>
+    public static Transform Child(SceneObject setObject, string name) =>
         setObject.Transform.Find(name) ?? throw new InvalidOperationException($"The tool set \"{setObject.Name}\" has no \"{name}\".");
 }

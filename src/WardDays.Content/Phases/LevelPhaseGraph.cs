@@ -1,3 +1,4 @@
+using WardDays.Content.Modules;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Platform.Animation;
@@ -7,7 +8,7 @@ namespace WardDays.Content.Phases;
 /// <summary>
 /// The phase graph of the level scene. A level waits in "Intro" until "StartLevel" takes it to "Tasks"; a task's start
 /// trigger leads to the task's state and its spot's trigger on to the spot's state, where the treatment's branch
-/// (<see cref="PhaseBranch"/>) takes over; "FinishSpot" leaves any state for "SpotDone", and "FinishTask" returns to
+/// (<see cref="PhaseBranch"/>, named by its module) takes over; "FinishSpot" leaves any state for "SpotDone", and "FinishTask" returns to
 /// "Tasks" for the next task; "FinishLevel" leaves any state for "Finish".
 /// <para>
 /// Triggers that lead nowhere wait, set, until a transition uses them, and the animator takes one transition a frame.
@@ -59,7 +60,7 @@ public static class LevelPhaseGraph
                 .On(TasksState, task, task)
                 .On(task, spot, spot);
         }
-        foreach (var branch in PhaseBranches.All()) branch.AddTo(graph);
+        foreach (var module in InstalledModules.Current.All) module.Phases?.AddTo(graph);
         return graph.Build();
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using WardDays.Content.Bot;
+using WardDays.Content.Bots;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.UI;

@@ -1,5 +1,5 @@
 using System.Text;
-using WardDays.Content.Bot;
+using WardDays.Content.Bots;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
@@ -37,7 +37,7 @@ internal static class StallReport
         foreach (var panel in SceneObject.FindObjectsOfType<AnimatedPanel>())
             if (panel.IsVisible) panels.Add(panel.SceneObject.Path);
         if (panels.Count > 0) waits.Add($"a press on the panels on screen ({string.Join(", ", panels)})");
-        if (SceneObject.FindFirstObjectOfType<Bot.Bot>() is { } bot)
+        if (SceneObject.FindFirstObjectOfType<Bot>() is { } bot)
         {
             var player = bot.CurrentPlayer;
             waits.Add(player is null ? "the bot, which has no player for this scene" : $"the bot's {player.GetType().Name}");

@@ -5,7 +5,7 @@ using WardDays.Platform.Scenes;
 namespace WardDays.Content.Scenes;
 
 /// <summary>
-/// Opens a game scene straight away (the window's --scene option, for designers and visual checks) the way the game
+/// Opens a game scene straight away (the program's --scene and --level options, for designers and visual checks) the way the game
 /// itself would reach it: the long-lived managers the title scene makes are made first; on their first frame the
 /// current level is chosen, and then the scene is entered — the map as from the title, the current level's scene as
 /// the first run or the map's Play button enters it, so the level starts too.
@@ -14,10 +14,13 @@ public sealed class DirectStart : Component
 {
     public string scene = "";
 
-    /// <summary>Makes the managers and a starter for <paramref name="sceneName"/> in the scene that is running now.</summary>
-    public static void Begin(string sceneName)
+    /// <summary>
+    /// Makes the managers and a starter for <paramref name="sceneName"/> in the scene that is running now; with
+    /// <paramref name="level"/>, the level manager plays that level in place of the catalogue's (the program's --level).
+    /// </summary>
+    public static void Begin(string sceneName, Level? level = null)
     {
-        IntroScene.BuildManagers();
+        IntroScene.BuildManagers().pinnedLevel = level;
         new SceneObject("Direct Start").AddComponent<DirectStart>().scene = sceneName;
     }
 

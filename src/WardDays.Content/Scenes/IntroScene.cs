@@ -58,14 +58,15 @@ public static class IntroScene
     /// caption reads a loaded record, and the controller's first check, made on its own first frame, runs after the
     /// game manager's first frame, so a new player's first level is chosen before the controller opens its scene.
     /// </summary>
-    internal static void BuildManagers()
+    internal static LevelManager BuildManagers()
     {
         new SceneObject("Game Data Manager").AddComponent<GameDataManager>();
-        new SceneObject("Level Manager").AddComponent<LevelManager>();
+        var levels = new SceneObject("Level Manager").AddComponent<LevelManager>();
         var ads = new SceneObject("Ads Manager");
         ads.AddComponent<AdsManager>();
         ads.AddComponent<HapticManager>();
         new SceneObject("Game Manager").AddComponent<GameManager>();
+        return levels;
     }
 
     private static void BuildTitle()

@@ -35,6 +35,12 @@ public sealed class LevelManager : Component
     /// <summary>Which catalogue to play: the main one, or the developers' own.</summary>
     public LevelType levelType;
 
+    /// <summary>
+    /// A level a developer asked for by its kind (the program's --level): it is played in place of the catalogue's next
+    /// one every time, while the record's day and patient go on counting as usual.
+    /// </summary>
+    public Level? pinnedLevel;
+
     public static LevelManager? Instance { get; private set; }
 
     /// <summary>The level to play next; chosen again at every <see cref="Initialize"/>, and gone with the manager.</summary>
@@ -55,8 +61,8 @@ public sealed class LevelManager : Component
     {
         _levelData = Resources.LoadRequired<LevelData>(CatalogueName());
         _currentChapter = _levelData.GetCurrentChapter(Record.chapter);
-        CurrentLevel = _currentChapter.GetLevel(Record.level);
-        if (IsPlayerSkippedContent(CurrentLevel)) FindAlternativeLevel();
+        CurrentLevel = pinnedLevel ?? _currentChapter.GetLevel(Record.level);
+        if (pinnedLevel is null && IsPlayerSkippedContent(CurrentLevel)) FindAlternativeLevel();
     }
 
     /// <summary>Starts the current level in its loaded scene, and tells analytics it started.</summary>

@@ -1,6 +1,4 @@
 using WardDays.Game.Services;
-using WardDays.Game.Treatments.Dentistry;
-using WardDays.Game.Treatments.PharmacyLab;
 using WardDays.Platform;
 using WardDays.Platform.Services;
 
@@ -31,21 +29,21 @@ public sealed class TaskManager
         StartTask();
     }
 
-    /// <summary>A new task of <paramref name="taskType"/>; a task of no kind cannot be played.</summary>
-    public static void CreateOptionalTaskFromType(TaskType taskType, out Task createdTask) => createdTask = taskType switch
+    /// <summary>
+    /// A new task of <paramref name="taskType"/>, made by the module that plays that kind (<see cref="TaskKinds"/>); a task
+    /// of no kind, or of a kind no module plays, cannot be played.
+    /// </summary>
+    public static void CreateOptionalTaskFromType(TaskType taskType, out Task createdTask)
     {
-        TaskType.IntramuscularInjection => new IntramuscularInjectionTask(),
-        TaskType.IntravenousInjection => new IntravenousInjectionTask(),
-        TaskType.CutWoundTreatment => new CutWoundTreatmentTask(),
-        TaskType.BurnWoundTreatment => new BurnWoundTreatmentTask(),
-        TaskType.Orthopaedics => new OrthopaedicsTask(),
-        TaskType.Optional => new OptionalTask(),
-        TaskType.Dentistry => new DentistryTask(),
-        TaskType.BloodTest => new BloodTestTask(),
-        TaskType.PharmacologyTask => new PharmacologyTask(),
-        TaskType.LaboratoryTask => new LaboratoryTask(),
-        _ => throw new ArgumentOutOfRangeException(nameof(taskType), taskType, "A task needs a kind to be played as."),
-    };
+        if (TaskKinds.Current.TryCreate(taskType, out var task))
+        {
+            createdTask = task;
+            return;
+        }
+        throw new ArgumentOutOfRangeException(nameof(taskType), taskType, taskType == TaskType.None
+            ? "A task needs a kind to be played as."
+            : $"No module plays {taskType} tasks: the game's content registers none for that kind.");
+    }
 
     /// <summary>Appends <paramref name="taskToAdd"/> to the running list: it plays after the tasks still waiting.</summary>
     public void AddOptionalTask(Task taskToAdd)

@@ -10,7 +10,7 @@ namespace WardDays.Game.Treatment;
 /// </summary>
 public sealed class Character : Component
 {
-    /// <summary>Which spot class serves which task kind; filled by <see cref="Initialize"/>.</summary>
+    /// <summary>Which spot class serves which task kind; filled by <see cref="Initialize"/> from the game's <see cref="TaskKinds"/>.</summary>
     public Dictionary<TaskType, Type> tasksSpotsDictionary = [];
 
     /// <summary>The face; the one on the patient's head unless content names another.</summary>
@@ -47,7 +47,7 @@ public sealed class Character : Component
         Wear(shirtRenderer, shirtMaterials);
         Wear(pantsRenderer, pantsMaterials);
         Wear(shoesRenderer, shoesMaterials);
-        SpotClasses.Fill(tasksSpotsDictionary);
+        TaskKinds.Current.FillPatientSpots(tasksSpotsDictionary);
     }
 
     /// <summary>

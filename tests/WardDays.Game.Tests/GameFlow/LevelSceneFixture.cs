@@ -6,6 +6,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
@@ -28,9 +29,9 @@ internal sealed class LevelSceneFixture : IDisposable
         Game = new TestHost(store: store);
         JournalSpot.Journal.Clear();
         TaskManager.LevelTasks.Clear();
-        SpotClasses.Register<HipTestSpot>(TaskType.IntramuscularInjection);
-        SpotClasses.Register<ArmTestSpot>(TaskType.BloodTest);
-        PhaseBranches.Register(TestSpotBranch.Instance);
+        TestModules.Use(
+            TestModules.Spot<HipTestSpot>(TaskType.IntramuscularInjection, static () => new IntramuscularInjectionTask(), TestSpotBranch.Hip),
+            TestModules.Spot<ArmTestSpot>(TaskType.BloodTest, static () => new BloodTestTask(), TestSpotBranch.Arm));
 
         var days = new LevelData();
         days.chapters.Add(new Chapter { levels = [.. levels] });
@@ -97,9 +98,6 @@ internal sealed class LevelSceneFixture : IDisposable
 
     public void Dispose()
     {
-        SpotClasses.Unregister(TaskType.IntramuscularInjection);
-        SpotClasses.Unregister(TaskType.BloodTest);
-        PhaseBranches.Unregister(TestSpotBranch.Instance);
         TaskManager.LevelTasks.Clear();
         Game.Dispose();
     }

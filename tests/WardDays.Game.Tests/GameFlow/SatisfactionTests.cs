@@ -1,6 +1,7 @@
 using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Services;

@@ -1,4 +1,6 @@
 using WardDays.Game.GameFlow;
+using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Treatments.Wounds;
 using WardDays.Testing;
 using static WardDays.Game.Tests.GameFlow.TestCatalogue;
 

@@ -1,7 +1,9 @@
+using WardDays.Content;
 using WardDays.Game.GameFlow;
-using WardDays.Game.Treatments.Dentistry;
-using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Treatments.Wounds;
 using WardDays.Platform.Services;
+using WardDays.Testing;
 
 namespace WardDays.Game.Tests.GameFlow;
 
@@ -145,35 +147,34 @@ public sealed class TaskPipelineTests : IDisposable
         Assert.Equal(GamePhase.Finish, scene.Phases.currentPhase);
     }
 
-    public static TheoryData<TaskType, Type> Kinds => new()
-    {
-        { TaskType.IntramuscularInjection, typeof(IntramuscularInjectionTask) },
-        { TaskType.IntravenousInjection, typeof(IntravenousInjectionTask) },
-        { TaskType.CutWoundTreatment, typeof(CutWoundTreatmentTask) },
-        { TaskType.BurnWoundTreatment, typeof(BurnWoundTreatmentTask) },
-        { TaskType.Orthopaedics, typeof(OrthopaedicsTask) },
-        { TaskType.Optional, typeof(OptionalTask) },
-        { TaskType.Dentistry, typeof(DentistryTask) },
-        { TaskType.BloodTest, typeof(BloodTestTask) },
-        { TaskType.PharmacologyTask, typeof(PharmacologyTask) },
-        { TaskType.LaboratoryTask, typeof(LaboratoryTask) },
-    };
-
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void The_factory_makes_a_fresh_task_of_each_kind(TaskType type, Type expected)
+    [InlineData(TaskType.IntramuscularInjection, typeof(IntramuscularInjectionTask))]
+    [InlineData(TaskType.Optional, typeof(OptionalTask))]
+    [InlineData(TaskType.Orthopaedics, typeof(OrthopaedicsTask))]
+    public void The_factory_makes_a_fresh_task_of_each_kind_the_game_plays(TaskType type, Type expected)
     {
+        using var game = new TestHost();
+        GameContent.Install(game.Host);
+
         TaskManager.CreateOptionalTaskFromType(type, out var task);
+        TaskManager.CreateOptionalTaskFromType(type, out var again);
 
         Assert.IsType(expected, task);
         Assert.Equal(type, task.Type);
+        Assert.NotSame(task, again);
     }
 
     [Theory]
-    [InlineData(TaskType.None)]
-    [InlineData((TaskType)99)]
-    public void A_task_of_no_kind_cannot_be_made(TaskType type) =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => TaskManager.CreateOptionalTaskFromType(type, out _));
+    [InlineData(TaskType.None, "A task needs a kind")]
+    [InlineData((TaskType)99, "No module plays 99 tasks")]
+    [InlineData(TaskType.IntramuscularInjection, "No module plays IntramuscularInjection tasks")]
+    public void A_task_of_no_kind_or_of_a_kind_no_module_plays_cannot_be_made(TaskType type, string message)
+    {
+        using var game = new TestHost();
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => TaskManager.CreateOptionalTaskFromType(type, out _));
+        Assert.Contains(message, error.Message);
+    }
 
     [Theory]
     [InlineData(typeof(IntramuscularInjectionTask), "IntramuscularInjectionTask", "IntramuscularInjectionTask")]

@@ -3,18 +3,13 @@ using WardDays.Game.GameFlow;
 
 namespace WardDays.Game.Tests.GameFlow;
 
-/// <summary>The test spots' part of the phase graph: from the task's state into the spot's, on to its work or its option.</summary>
-public sealed class TestSpotBranch : PhaseBranch
+/// <summary>A test spot's part of the phase graph: from the task's state into the spot's, on to its work or its option.</summary>
+public sealed class TestSpotBranch(string task, string spot) : PhaseBranch
 {
-    public static readonly TestSpotBranch Instance = new();
+    public static readonly TestSpotBranch Hip = new("IntramuscularInjectionTask", HipTestSpot.Trigger);
+    public static readonly TestSpotBranch Arm = new("BloodTestTask", ArmTestSpot.Trigger);
 
-    public override void AddTo(PhaseGraphBuilder graph)
-    {
-        Spot(graph, "IntramuscularInjectionTask", HipTestSpot.Trigger);
-        Spot(graph, "BloodTestTask", ArmTestSpot.Trigger);
-    }
-
-    private static void Spot(PhaseGraphBuilder graph, string task, string spot) => graph
+    public override void AddTo(PhaseGraphBuilder graph) => graph
         .Phase(spot, GamePhase.ChoosingSpot)
         .Phase($"{spot} work", JournalSpot.WorkPhase)
         .Phase($"{spot} option", GamePhase.Optional)

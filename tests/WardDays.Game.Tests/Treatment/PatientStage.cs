@@ -1,6 +1,7 @@
 using WardDays.Content.Characters;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Testing;
 
@@ -15,7 +16,7 @@ internal sealed class PatientStage : IDisposable
     public PatientStage(int seed = 1)
     {
         Game = new TestHost(seed);
-        SpotClasses.Register<MarkerSpot>(TaskType.IntramuscularInjection);
+        TaskKinds.Current.Register(TaskType.IntramuscularInjection, static () => new IntramuscularInjectionTask(), typeof(MarkerSpot));
         Manager = new SceneObject("Character Manager").AddComponent<CharacterManager>();
         Manager.characters = [WithHipSpots(PatientTemplates.Build(Gender.Boy)), WithHipSpots(PatientTemplates.Build(Gender.Girl))];
         Placement = new SceneObject("Bed").Transform;
@@ -36,7 +37,6 @@ internal sealed class PatientStage : IDisposable
 
     public void Dispose()
     {
-        SpotClasses.Unregister(TaskType.IntramuscularInjection);
         Game.Dispose();
     }
 

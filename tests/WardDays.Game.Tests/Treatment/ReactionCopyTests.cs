@@ -3,6 +3,7 @@ using WardDays.Content.Characters;
 using WardDays.Content.Patients;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform.Rendering;
 
 namespace WardDays.Game.Tests.Treatment;

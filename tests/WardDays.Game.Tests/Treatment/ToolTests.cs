@@ -2,6 +2,7 @@ using System.Numerics;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Tests.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 

@@ -1,7 +1,9 @@
+using WardDays.Content;
 using WardDays.Content.Characters;
+using WardDays.Content.Modules;
 using WardDays.Content.Tools;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Testing;
 
@@ -15,6 +17,7 @@ public sealed class TrayTemplateTests : IDisposable
 
     public TrayTemplateTests()
     {
+        GameContent.Install(_game.Host);
         _tray = SceneObject.Instantiate(ToolTrayTemplate.Build());
         _game.Step();
     }
@@ -22,24 +25,28 @@ public sealed class TrayTemplateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_tray_finds_a_set_for_every_treatment_kind_and_each_set_lies_on_its_own_place()
+    public void The_tray_carries_the_set_of_every_treatment_the_game_plays_each_on_its_own_place()
     {
-        TaskType[] kinds = [TaskType.IntramuscularInjection, TaskType.IntravenousInjection, TaskType.BloodTest, TaskType.CutWoundTreatment, TaskType.BurnWoundTreatment];
+        var kinds = InstalledModules.Current.All.Where(m => m.ToolSet is not null).Select(m => m.Task!.Value).ToList();
         var rig = TrayRig.Of(_tray.SceneObject);
+        Assert.NotEmpty(kinds);
         foreach (var kind in kinds)
         {
             Assert.True(_tray.TryFindToolSetByTaskType(kind, out var set), $"no set for {kind}");
             Assert.Same(rig.Places[kind], set.Transform.Parent);
+            Assert.Equal(kind, set.ownerType);
         }
-        Assert.Equal(kinds.Length, _tray.Sets.Count);
+        Assert.Equal(kinds.Count, _tray.Sets.Count);
         Assert.Same(rig.Hand, _tray.hand);
         Assert.Same(rig.DecorativeSet, _tray.decorativeSet);
     }
 
     [Fact]
-    public void A_set_no_treatment_uses_yet_stays_off_the_tray()
+    public void The_art_of_a_set_no_treatment_plays_yet_stays_off_the_tray()
     {
-        Assert.False(TrayRig.Of(_tray.SceneObject).Sets[TaskType.Dentistry].ActiveSelf);
+        var rig = TrayRig.Of(_tray.SceneObject);
+        foreach (var (kind, set) in rig.Sets)
+            Assert.Equal(InstalledModules.Current.Find(kind)?.ToolSet is not null, set.ActiveSelf);
     }
 
     [Fact]
@@ -47,7 +54,7 @@ public sealed class TrayTemplateTests : IDisposable
     {
         var pads = _tray.GetComponentsInChildren<AlcoholicPadTool>(includeInactive: true);
 
-        Assert.Equal(3, pads.Count);
+        Assert.NotEmpty(pads);
         Assert.All(pads, pad =>
         {
             Assert.NotNull(pad.fingerToWorld);
@@ -57,16 +64,5 @@ public sealed class TrayTemplateTests : IDisposable
             Assert.False(pad.IsActive);
         });
         Assert.Same(pads[0], ((ImInjectionSet)_tray.Sets[0]).AlcoholicPad);
-    }
-
-    [Fact]
-    public void The_blood_test_set_knows_the_four_places_of_its_rack()
-    {
-        _tray.TryFindToolSetByTaskType(TaskType.BloodTest, out var set);
-
-        var tubes = ((BloodTestSet)set!).TubeTransforms;
-
-        Assert.Equal(ToolParts.TubePlaces, tubes.Count);
-        Assert.All(tubes, place => Assert.StartsWith(ToolParts.TubePlace, place.Name, StringComparison.Ordinal));
     }
 }

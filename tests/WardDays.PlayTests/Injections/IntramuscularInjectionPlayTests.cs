@@ -1,5 +1,5 @@
 using WardDays.Content;
-using WardDays.Content.Bot;
+using WardDays.Content.Bots;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;

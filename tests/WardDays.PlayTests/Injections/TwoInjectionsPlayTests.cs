@@ -1,9 +1,10 @@
 using WardDays.Content;
-using WardDays.Content.Bot;
+using WardDays.Content.Bots;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
-using WardDays.Platform.Services;
 using WardDays.Platform.Scenes;
+using WardDays.Platform.Services;
 using WardDays.Testing;
 
 namespace WardDays.PlayTests.Injections;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using WardDays.Content;
-using WardDays.Content.Bot;
+using WardDays.Content.Bots;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;

@@ -1,10 +1,10 @@
 using System.Numerics;
+using WardDays.Content.Characters;
 using WardDays.Content.Look;
 using WardDays.Content.Patients;
 using WardDays.Content.Rooms;
 using WardDays.Content.Tools;
 using WardDays.Game.GameFlow;
-using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
 using WardDays.Platform.Input;
@@ -25,6 +25,15 @@ public static class SyringeToolTemplate
 
     /// <summary>Upright, needle down.</summary>
     public static readonly Vector3 InUseRotation = new(-90f, 0f, 0f);
+
+    /// <summary>The injection set on the tray's set object of its kind: its alcohol pad and its syringe.</summary>
+    public static ImInjectionSet Set(SceneObject setObject)
+    {
+        var set = setObject.AddComponent<ImInjectionSet>();
+        set.alcoholicPad = ToolTrayTemplate.Pad(setObject);
+        Attach(set);
+        return set;
+    }
 
     /// <summary>
     /// Makes the set's syringe a <see cref="SyringeTool"/> and readies its pad. The set lies on a tray; when the tray

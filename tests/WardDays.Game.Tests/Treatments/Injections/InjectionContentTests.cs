@@ -1,10 +1,10 @@
 using System.Numerics;
+using WardDays.Content;
 using WardDays.Content.Characters;
 using WardDays.Content.Patients;
 using WardDays.Content.Tools;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.GameFlow;
-using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Platform.Physics;
 using WardDays.Testing;
@@ -15,6 +15,8 @@ namespace WardDays.Game.Tests.Treatments.Injections;
 public sealed class InjectionContentTests : IDisposable
 {
     private readonly TestHost _game = new();
+
+    public InjectionContentTests() => GameContent.Install(_game.Host);
 
     public void Dispose() => _game.Dispose();
 

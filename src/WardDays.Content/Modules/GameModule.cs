@@ -1,0 +1,58 @@
+using WardDays.Content.Bots;
+using WardDays.Content.Phases;
+using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
+using WardDays.Platform;
+using WardDays.Platform.Scenes;
+
+namespace WardDays.Content.Modules;
+
+/// <summary>
+/// One treatment or mini-game, registered once (<see cref="GameModules.All"/>) with every piece the game needs to play
+/// it. A treatment is known by its <see cref="Task"/> kind; a mini-game by its <see cref="LevelKind"/>. The pieces are
+/// checked when the game starts and by the content check (<see cref="ModuleCheck"/>): one that is missing is an error
+/// naming the module, never a treatment that silently does nothing at play time.
+/// </summary>
+public sealed record GameModule
+{
+    /// <summary>What the module is called in messages: "Intramuscular injection".</summary>
+    public required string Name { get; init; }
+
+    /// <summary>The task kind of a treatment (or of the pharmacy and laboratory puzzles); none for a mini-game.</summary>
+    public TaskType? Task { get; init; }
+
+    /// <summary>Makes a new task of <see cref="Task"/>: the task manager's factory for this kind.</summary>
+    public Func<Task>? NewTask { get; init; }
+
+    /// <summary>The spot class that plays the task (a <see cref="TaskSpot"/>); required when the task is played on a spot.</summary>
+    public Type? Spot { get; init; }
+
+    /// <summary>
+    /// Puts the module's spots on a patient template, on the spot places of the body parts that serve its kind. A module
+    /// that gives it is played on the patient: its spot class goes into the patient's <c>tasksSpotsDictionary</c>.
+    /// </summary>
+    public Action<Character>? PatientSpots { get; init; }
+
+    /// <summary>The treatment's sub-steps in the level's phase graph, from its spot's state on.</summary>
+    public PhaseBranch? Phases { get; init; }
+
+    /// <summary>Makes the tool set of <see cref="Task"/> on the tray's set object of that kind (the set's art is already there).</summary>
+    public Func<SceneObject, ToolSet>? ToolSet { get; init; }
+
+    /// <summary>What the bot knows of the treatment, in the style asked for.</summary>
+    public Func<BotStyle, TreatmentSkill>? BotSkill { get; init; }
+
+    /// <summary>The level kind of a mini-game (a <see cref="Level"/> class); none for a treatment.</summary>
+    public Type? LevelKind { get; init; }
+
+    /// <summary>The mini-game's scene, by name, with its builder.</summary>
+    public (string Name, Action<Scene> Build)? Scene { get; init; }
+
+    /// <summary>The bot's player for the mini-game's scene, in the style asked for.</summary>
+    public Func<BotStyle, SceneBot>? BotPlayer { get; init; }
+
+    /// <summary>What the module is asked for by (<c>--level KIND</c>): the task kind's name, or the mini-game's level kind.</summary>
+    public string Kind => Task?.ToString() ?? LevelKind?.Name ?? Name;
+
+    public override string ToString() => $"{Name} ({Kind})";
+}

@@ -1,0 +1,16 @@
+using WardDays.Content.Treatments.IntramuscularInjection;
+
+namespace WardDays.Content.Modules;
+
+/// <summary>
+/// The treatments and mini-games the game ships: one line per module. A module's pieces live in its own folders (its
+/// game code under WardDays.Game's Treatments/ or Minigames/, its content in a folder here); this list is the one place
+/// that names them all.
+/// </summary>
+public static class GameModules
+{
+    public static readonly IReadOnlyList<GameModule> All =
+    [
+        IntramuscularInjectionModule.Module,
+    ];
+}

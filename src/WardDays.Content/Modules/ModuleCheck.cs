@@ -1,0 +1,71 @@
+using WardDays.Game.GameFlow;
+using WardDays.Game.Treatment;
+
+namespace WardDays.Content.Modules;
+
+/// <summary>
+/// Proves each module's registration whole before anything plays it: a treatment names its task factory and, when its
+/// task is played on a spot, its spot class, phase branch, tool set and bot skill; a mini-game names its level kind,
+/// its scene and its bot player. Each problem is a line that starts with the module's name. The game runs it when it
+/// starts; the content check runs it too, with the checks that need the content built (<see cref="ModuleContentCheck"/>).
+/// </summary>
+public static class ModuleCheck
+{
+    public static List<string> Problems(IReadOnlyList<GameModule> modules)
+    {
+        var problems = new List<string>();
+        var kinds = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var module in modules)
+        {
+            if (module is null)
+            {
+                problems.Add("A module in the list is empty (null).");
+                continue;
+            }
+            if (string.IsNullOrWhiteSpace(module.Name)) problems.Add($"The module of {module.Kind} has no name.");
+            if (!kinds.Add(module.Kind)) problems.Add($"{module.Name}: another module already plays {module.Kind}.");
+            if (module.Task is not null && module.LevelKind is not null) problems.Add($"{module.Name}: a module is a treatment (Task) or a mini-game (LevelKind), not both.");
+            else if (module.Task is { } task) CheckTreatment(module, task, problems);
+            else if (module.LevelKind is { } levelKind) CheckMiniGame(module, levelKind, problems);
+            else problems.Add($"{module.Name}: names neither the task kind of a treatment (Task) nor the level kind of a mini-game (LevelKind).");
+        }
+        return problems;
+    }
+
+    private static void CheckTreatment(GameModule module, TaskType type, List<string> problems)
+    {
+        var name = module.Name;
+        if (type is TaskType.None or TaskType.Optional or TaskType.Orthopaedics) problems.Add($"{name}: {type} tasks are the task pipeline's own, not a module's.");
+        if (module.Scene is not null || module.BotPlayer is not null) problems.Add($"{name}: a treatment is played in the level scene; Scene and BotPlayer are a mini-game's.");
+        if (module.BotSkill is null) problems.Add($"{name}: no bot skill (BotSkill), so the bot cannot play it.");
+        if (module.NewTask is null)
+        {
+            problems.Add($"{name}: no task factory (NewTask).");
+            return;
+        }
+        var task = module.NewTask();
+        if (task is null)
+        {
+            problems.Add($"{name}: the task factory (NewTask) makes no task.");
+            return;
+        }
+        if (task.Type != type) problems.Add($"{name}: the task factory makes a {task.GetType().Name} of kind {task.Type}, not of kind {type}.");
+        if (module.Spot is { } spot && (!spot.IsSubclassOf(typeof(TaskSpot)) || spot.IsAbstract))
+            problems.Add($"{name}: the spot class {spot.Name} is not a concrete TaskSpot.");
+        if (module.PatientSpots is not null && module.Spot is null) problems.Add($"{name}: puts spots on the patient (PatientSpots) but names no spot class (Spot).");
+        if (task is not TaskWithSpot) return;
+        if (module.Spot is null) problems.Add($"{name}: {task.GetType().Name} is played on a spot, but no spot class (Spot) is named.");
+        if (module.Phases is null) problems.Add($"{name}: no phase branch (Phases), so its spot would never leave its first state.");
+        if (module.ToolSet is null) problems.Add($"{name}: no tool set (ToolSet) for the tray.");
+    }
+
+    private static void CheckMiniGame(GameModule module, Type levelKind, List<string> problems)
+    {
+        var name = module.Name;
+        if (!levelKind.IsSubclassOf(typeof(Level)) || levelKind.IsAbstract) problems.Add($"{name}: the level kind {levelKind.Name} is not a concrete Level.");
+        if (module.NewTask is not null || module.Spot is not null || module.PatientSpots is not null || module.Phases is not null || module.ToolSet is not null || module.BotSkill is not null)
+            problems.Add($"{name}: a mini-game plays no task; NewTask, Spot, PatientSpots, Phases, ToolSet and BotSkill are a treatment's.");
+        if (module.Scene is not { } scene || string.IsNullOrWhiteSpace(scene.Name) || scene.Build is null) problems.Add($"{name}: no scene (Scene) with a name and a builder.");
+        if (module.BotPlayer is null) problems.Add($"{name}: no bot player (BotPlayer), so the bot cannot play it.");
+    }
+}

@@ -1,9 +1,0 @@
-namespace WardDays.Game.GameFlow;
-
-/// <summary>The task of drawing blood into test tubes.</summary>
-public class BloodTestTask : TaskWithSpot
-{
-    public override TaskType Type => TaskType.BloodTest;
-
-    public override string TaskStartTrigger => "BloodTestTask";
-}

@@ -1,9 +1,0 @@
-namespace WardDays.Game.GameFlow;
-
-/// <summary>The task of treating a burn.</summary>
-public class BurnWoundTreatmentTask : TaskWithSpot
-{
-    public override TaskType Type => TaskType.BurnWoundTreatment;
-
-    public override string TaskStartTrigger => "BurnWoundTreatmentTask";
-}

@@ -1,9 +1,0 @@
-namespace WardDays.Game.GameFlow;
-
-/// <summary>The task of cleaning and stitching a cut.</summary>
-public class CutWoundTreatmentTask : TaskWithSpot
-{
-    public override TaskType Type => TaskType.CutWoundTreatment;
-
-    public override string TaskStartTrigger => "CutWoundTreatmentTask";
-}

@@ -1,9 +1,0 @@
-namespace WardDays.Game.GameFlow;
-
-/// <summary>The task of an injection into the hip.</summary>
-public class IntramuscularInjectionTask : TaskWithSpot
-{
-    public override TaskType Type => TaskType.IntramuscularInjection;
-
-    public override string TaskStartTrigger => "IntramuscularInjectionTask";
-}

@@ -1,9 +1,0 @@
-namespace WardDays.Game.GameFlow;
-
-/// <summary>The task of a cannula in a vein of the hand.</summary>
-public class IntravenousInjectionTask : TaskWithSpot
-{
-    public override TaskType Type => TaskType.IntravenousInjection;
-
-    public override string TaskStartTrigger => "IntravenousInjectionTask";
-}

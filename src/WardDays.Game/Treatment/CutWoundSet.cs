@@ -1,6 +1,0 @@
-namespace WardDays.Game.Treatment;
-
-/// <summary>The tools of a cut wound: gauze, forceps and the kidney tray, which join this set with the wound treatment itself.</summary>
-public sealed class CutWoundSet : ToolSet
-{
-}

@@ -1,0 +1,11 @@
+using WardDays.Game.GameFlow;
+
+namespace WardDays.Game.Treatments.Wounds;
+
+/// <summary>The task of cleaning and stitching a cut.</summary>
+public class CutWoundTreatmentTask : TaskWithSpot
+{
+    public override TaskType Type => TaskType.CutWoundTreatment;
+
+    public override string TaskStartTrigger => "CutWoundTreatmentTask";
+}
