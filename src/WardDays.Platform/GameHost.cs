@@ -1,5 +1,6 @@
 using WardDays.Platform.Animation;
 using WardDays.Platform.Assets;
+using WardDays.Platform.Audio;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
@@ -65,6 +66,7 @@ public sealed class GameHost : IDisposable
         Analytics = options.Analytics ?? new RecordingAnalytics();
         AdNetwork = options.AdNetwork ?? new ScriptedAdNetwork();
         Haptics = options.Haptics ?? new RecordingHaptics();
+        Audio = options.Audio ?? new SilentAudio();
         WallClock = options.WallClock ?? new ManualWallClock();
         Input = new InputSystem(options.Input ?? new ScriptedInput());
         Input.AddGui(Ui);
@@ -95,6 +97,7 @@ public sealed class GameHost : IDisposable
     public IAnalytics Analytics { get; }
     public IAdNetwork AdNetwork { get; }
     public IHaptics Haptics { get; }
+    public IAudio Audio { get; }
     public IWallClock WallClock { get; }
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool InFrame { get; private set; }

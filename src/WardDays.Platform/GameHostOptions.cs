@@ -1,3 +1,4 @@
+using WardDays.Platform.Audio;
 using WardDays.Platform.Input;
 using WardDays.Platform.Persistence;
 using WardDays.Platform.Services;
@@ -13,6 +14,7 @@ public sealed class GameHostOptions
     public IAnalytics? Analytics { get; init; }
     public IAdNetwork? AdNetwork { get; init; }
     public IHaptics? Haptics { get; init; }
+    public IAudio? Audio { get; init; }
     public IWallClock? WallClock { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

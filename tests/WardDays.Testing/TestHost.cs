@@ -1,4 +1,5 @@
 using WardDays.Platform;
+using WardDays.Platform.Audio;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
@@ -31,6 +32,7 @@ public sealed class TestHost : IDisposable
             WallClock = WallClock,
             AdNetwork = AdNetwork,
             Haptics = Haptics,
+            Audio = Audio,
             ScreenWidth = width,
             ScreenHeight = height,
         });
@@ -48,6 +50,9 @@ public sealed class TestHost : IDisposable
     public ScriptedAdNetwork ScriptedAds => AdNetwork as ScriptedAdNetwork ?? throw new InvalidOperationException("This host runs a real advert network.");
 
     public RecordingHaptics Haptics { get; }
+
+    /// <summary>The silent sound, which keeps what the game asked to hear.</summary>
+    public SilentAudio Audio { get; } = new();
     public LogCapture LogCapture { get; } = new();
 
     /// <summary>Errors the test provoked on purpose; they do not fail it.</summary>

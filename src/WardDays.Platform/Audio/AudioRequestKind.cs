@@ -1,0 +1,10 @@
+namespace WardDays.Platform.Audio;
+
+public enum AudioRequestKind
+{
+    Play,
+    StartLoop,
+    StopLoop,
+    Music,
+    StopMusic,
+}

@@ -1,0 +1,9 @@
+namespace WardDays.Platform.Audio.Synthesis;
+
+public enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}
