@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using WardDays.Content.Audio;
 using WardDays.Content.Catalogue;
 using WardDays.Content.Characters;
 using WardDays.Content.MapWiring;
@@ -60,6 +61,8 @@ public static class GameContent
     public static void Install(GameHost host)
     {
         host.MakeCurrent();
+        host.Audio.Install(GameSounds.Create());
+        SceneMusic.Attach(host);
         DataAssets.Register(host);
         MapDataAssets.Register(host);
         CharacterDataAssets.Register(host);

@@ -25,6 +25,7 @@ public sealed class DesktopOptions
                                careful (the default) or hasty
           --monkey N           N random taps, drags, holds, wheel turns and keys instead of the mouse, then quit
                                (with --seed to repeat a run); game.log warns if the game stalls
+          --export-sounds DIR  write every sound of the game as a WAV file into DIR, and exit
           --help               show this text
 
         Keys: F11 full screen, F12 screenshot to the data folder, Esc quits (saving first).
@@ -43,6 +44,8 @@ public sealed class DesktopOptions
 
     /// <summary>The treatment or mini-game (its task kind or level kind) whose "Dev" level is played.</summary>
     public string? Level { get; private init; }
+    /// <summary>Where --export-sounds writes the game's sounds; null to play.</summary>
+    public string? SoundFolder { get; private init; }
 
     /// <summary>The bot plays through a scripted finger; the mouse is not read.</summary>
     public bool Autoplay { get; private init; }
@@ -55,7 +58,7 @@ public sealed class DesktopOptions
     /// <summary>Parses the arguments; a problem is thrown as <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        string? dataDirectory = null, screenshot = null, scene = null, level = null;
+        string? dataDirectory = null, screenshot = null, scene = null, level = null, soundFolder = null;
         var style = BotStyle.Careful;
         int? seed = null, frames = null, monkey = null;
         int width = 540, height = 960;
@@ -99,6 +102,9 @@ public sealed class DesktopOptions
                 case "--monkey":
                     monkey = Integer(Value(args, ref i, arg), arg, 0);
                     break;
+                case "--export-sounds":
+                    soundFolder = Value(args, ref i, arg);
+                    break;
                 case "--help" or "-h":
                     help = true;
                     break;
@@ -126,6 +132,7 @@ public sealed class DesktopOptions
             Autoplay = autoplay,
             AutoplayStyle = style,
             Monkey = monkey,
+            SoundFolder = soundFolder,
         };
     }
 

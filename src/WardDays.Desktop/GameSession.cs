@@ -2,7 +2,9 @@ using WardDays.Content;
 using WardDays.Content.Bots;
 using WardDays.Content.Modules;
 using WardDays.Content.Reliability;
+using WardDays.Desktop.Audio;
 using WardDays.Platform;
+using WardDays.Platform.Audio;
 using WardDays.Platform.Input;
 using WardDays.Platform.Logging;
 using WardDays.Platform.Persistence;
@@ -20,6 +22,7 @@ internal sealed class GameSession : IDisposable
     private readonly FileLogSink _fileLog;
     private readonly FileAnalytics _analytics;
     private readonly MouseInput? _mouse;
+    private AudioDevice? SoundDevice { get; init; }
 
     private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog, FileAnalytics analytics, MouseInput? mouse)
     {
@@ -66,6 +69,8 @@ internal sealed class GameSession : IDisposable
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
         var botFinger = options.Autoplay || options.Monkey is not null ? new ScriptedInput() : null;
         var mouse = botFinger is null && !options.Headless ? new MouseInput() : null;
+        string? noSound = null;
+        var audio = options.Headless ? null : AudioDevice.Open(out noSound);
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -74,6 +79,7 @@ internal sealed class GameSession : IDisposable
             Analytics = analytics,
             AdNetwork = new HouseAdNetwork(adSettings),
             Haptics = new RecordingHaptics(),
+            Audio = (IAudio?)audio?.Audio ?? new SilentAudio(),
             WallClock = wallClock,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
@@ -82,6 +88,8 @@ internal sealed class GameSession : IDisposable
         host.Logger.AddSink(fileLog);
         Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
         if (adSettings.Warning is { } adWarning) Log.Warning(adWarning);
+        if (noSound is not null) Log.Info(noSound);
+        else if (audio is not null) Log.Info($"Sound plays through {(audio.Backend.Length > 0 ? audio.Backend : "the default audio device")}.");
         analytics.Attach(host);
         GameContent.Install(host);
         if (options.Scene is not null) ShowcaseScenes.Install(host);
@@ -103,11 +111,12 @@ internal sealed class GameSession : IDisposable
             GameContent.StartLevel(level);
         }
         else GameContent.Start(first);
-        return new GameSession(host, dataDirectory, fileLog, analytics, mouse) { Watchdog = watchdog, Monkey = monkey };
+        return new GameSession(host, dataDirectory, fileLog, analytics, mouse) { Watchdog = watchdog, Monkey = monkey, SoundDevice = audio };
 
         void Refuse(string message)
         {
             host.Dispose();
+            audio?.Dispose();
             mouse?.Dispose();
             analytics.Dispose();
             fileLog.Dispose();
@@ -121,6 +130,7 @@ internal sealed class GameSession : IDisposable
     {
         Log.Info("Ward Days quitting.");
         Host.Dispose();
+        SoundDevice?.Dispose();
         _mouse?.Dispose();
         _analytics.Dispose();
         _fileLog.Dispose();

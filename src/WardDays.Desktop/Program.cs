@@ -1,3 +1,5 @@
+using WardDays.Desktop.Audio;
+
 namespace WardDays.Desktop;
 
 public static class Program
@@ -21,6 +23,7 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.SoundFolder is { } soundFolder) return SoundExport.Run(soundFolder);
         if (!options.Headless && !X11Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine($"WardDays: cannot open a window: {reason}. Run it on a desktop, under a virtual X server (xvfb-run), or with --headless.");

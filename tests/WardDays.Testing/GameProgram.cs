@@ -20,7 +20,8 @@ public static class GameProgram
         testAssembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "GameProgram")?.Value
         ?? throw new InvalidOperationException("The test project does not record where the game program is (AssemblyMetadata \"GameProgram\").");
 
-    public static Result Run(Assembly testAssembly, IEnumerable<string> arguments, bool window, TimeSpan? timeout = null)
+    /// <summary>Runs the game to its end; <paramref name="environment"/> adds or replaces variables of the game's environment.</summary>
+    public static Result Run(Assembly testAssembly, IEnumerable<string> arguments, bool window, TimeSpan? timeout = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo
         {
@@ -29,6 +30,7 @@ public static class GameProgram
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (window)
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
