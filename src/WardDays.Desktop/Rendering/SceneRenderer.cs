@@ -6,11 +6,13 @@ using RlColor = Raylib_cs.Color;
 using Camera = WardDays.Platform.Rendering.Camera;
 using Material = WardDays.Platform.Rendering.Material;
 using Mesh = WardDays.Platform.Rendering.Mesh;
+using MeshRenderer = WardDays.Platform.Rendering.MeshRenderer;
 
 namespace WardDays.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world of a host through its main camera: opaque surfaces first, then transparent ones back to front.
+/// Draws the 3D world of a host through its main camera: what is in the camera's view, opaque surfaces first, then
+/// transparent ones back to front.
 /// The game's space is left-handed; that is handled here and only here, by a left-handed projection and by treating
 /// clockwise triangles as the front faces.
 /// </summary>
@@ -29,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly int _lightDirectionLoc, _lightColorLoc, _ambientLoc, _viewPositionLoc, _fogColorLoc, _fogRangeLoc, _unlitLoc, _uvTransformLoc, _rimStrengthLoc, _specularLoc;
     private readonly List<QueuedDraw> _transparent = new(64);
     private readonly List<QueuedDraw> _opaque = new(256);
+    private readonly List<MeshRenderer> _visible = new(256);
     private readonly Comparison<QueuedDraw> _frontToBack = static (a, b) => a.Distance.CompareTo(b.Distance);
     private readonly Comparison<QueuedDraw> _backToFront = static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Queue.CompareTo(b.Queue);
     private float _lastUnlit = -1f;
@@ -91,24 +94,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(host, camera);
 
         var eye = camera.Transform.Position;
-        var renderers = host.Render.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
+        host.Render.CollectVisible(camera, _visible);
+        foreach (var renderer in _visible)
         {
-            var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || !renderer.IsActiveAndEnabled || !camera.Shows(renderer.SceneObject.Layer)) continue;
+            var mesh = renderer.Mesh!;
             var matrix = renderer.Transform.LocalToWorldMatrix;
+            var distance = Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
             var materials = renderer.sharedMaterials;
             for (var slot = 0; slot < mesh.SubMeshes.Length && slot < materials.Length; slot++)
             {
                 if (materials[slot] is not { } material) continue;
                 var color = material.DrawnColor;
                 if (color.A <= 0f) continue;
-                var distance = Vector3.DistanceSquared(eye, renderer.WorldBounds.Center);
                 var draw = new QueuedDraw(mesh, slot, material, color, matrix, distance, material.RenderQueue);
                 if (material.Transparent || color.A < 0.999f) _transparent.Add(draw);
                 else _opaque.Add(draw);
             }
         }
+        _visible.Clear();
 
         // Near surfaces first: what they hide fails the depth test before it is shaded, which on a software
         // rasteriser is most of the frame's cost.

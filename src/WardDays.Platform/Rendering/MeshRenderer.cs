@@ -10,6 +10,10 @@ public class MeshRenderer : Component
     public Mesh? mesh;
     public Material?[] sharedMaterials = [];
     private bool _ownsMaterials;
+    private Bounds _worldBounds;
+    private Mesh? _boundsMesh;
+    private int _boundsMeshVersion = -1;
+    private int _boundsTransformVersion = -1;
 
     /// <summary>The mesh that is drawn.</summary>
     public virtual Mesh? Mesh
@@ -74,8 +78,22 @@ public class MeshRenderer : Component
 
     public float OutlineWidth { get; set; } = 0.01f;
 
-    /// <summary>World-space box of the mesh, for sorting and culling.</summary>
-    public Bounds WorldBounds => Mesh is { } drawn ? drawn.Bounds.Transformed(Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, default);
+    /// <summary>World-space box of the mesh, for sorting and culling; worked out again only when the object or its mesh changed.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh is not { } drawn) return new Bounds(Transform.Position, default);
+            if (drawn != _boundsMesh || drawn.Version != _boundsMeshVersion || Transform.Version != _boundsTransformVersion)
+            {
+                _worldBounds = drawn.Bounds.Transformed(Transform.LocalToWorldMatrix);
+                _boundsMesh = drawn;
+                _boundsMeshVersion = drawn.Version;
+                _boundsTransformVersion = Transform.Version;
+            }
+            return _worldBounds;
+        }
+    }
 
     protected override void OnEnable() => SceneObject.Host!.Render.Renderers.Add(this);
 

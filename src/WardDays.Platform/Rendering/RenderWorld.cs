@@ -28,6 +28,26 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>Renderers wholly outside a camera's view are not drawn (on by default; off only to measure what it saves).</summary>
+    public bool FrustumCulling { get; set; } = true;
+
+    /// <summary>
+    /// Replaces the contents of <paramref name="visible"/> with the renderers <paramref name="camera"/> draws: enabled,
+    /// with a mesh, on a layer the camera shows and, with culling on, at least partly in its view.
+    /// </summary>
+    public void CollectVisible(Camera camera, List<MeshRenderer> visible)
+    {
+        visible.Clear();
+        var frustum = Frustum.Of(camera);
+        for (var i = 0; i < Renderers.Count; i++)
+        {
+            var renderer = Renderers[i];
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || !camera.Shows(renderer.SceneObject.Layer)) continue;
+            if (FrustumCulling && !frustum.Intersects(renderer.WorldBounds)) continue;
+            visible.Add(renderer);
+        }
+    }
+
     /// <summary>The shading the frontend draws the world with.</summary>
     public RenderPipelineSettings ActivePipeline { get; set; } = RenderPipelineSettings.Standard;
 
