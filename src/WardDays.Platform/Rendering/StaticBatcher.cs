@@ -4,7 +4,9 @@ namespace WardDays.Platform.Rendering;
 
 /// <summary>
 /// Merges the meshes of static objects under a root into one mesh per material, so a room costs tens of draws rather
-/// than hundreds. The originals keep their objects (and colliders) but stop drawing. Meshes that deform, outlined
+/// than hundreds. It works on a scene being built, on a live one (a course generated when the level starts) and on a
+/// template, whose copies then share the merged meshes; batching a root again merges only what is new. Batch each
+/// piece of a long scene on its own, so that what is out of view can still be left out. The originals keep their objects (and colliders) but stop drawing. Meshes that deform, outlined
 /// renderers and those whose stroke content can switch on keep drawing on their own.
 /// </summary>
 public static class StaticBatcher
@@ -12,7 +14,7 @@ public static class StaticBatcher
     /// <summary>Most vertices in one merged mesh; the frontend indexes with 16-bit numbers.</summary>
     public const int MaxVerticesPerBatch = 65000;
 
-    /// <summary>Merges every enabled renderer under <paramref name="root"/> whose object is static. Returns the number of batches made.</summary>
+    /// <summary>Merges every enabled renderer under <paramref name="root"/> whose object is static (whether or not the root itself is switched on). Returns the number of batches made.</summary>
     public static int Combine(SceneObject root)
     {
         // Scenes batch while they are being built, before anything is active, so judge activity by the objects' own flags.
@@ -21,7 +23,7 @@ public static class StaticBatcher
         var groups = new Dictionary<Material, List<(Mesh Mesh, int SubMesh, Matrix4x4 Matrix, MeshRenderer Source)>>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in renderers)
         {
-            if (!renderer.SceneObject.IsStatic || renderer is SkinnedMeshRenderer || !renderer.Enabled || renderer.Mesh is null || renderer.Outline || CanBeStroked(renderer) || !ActiveUnder(renderer.Transform, root.Transform)) continue;
+            if (!renderer.SceneObject.IsStatic || renderer is SkinnedMeshRenderer || renderer.GetComponent<StaticBatch>() is not null || !renderer.Enabled || renderer.Mesh is null || renderer.Outline || CanBeStroked(renderer) || !ActiveUnder(renderer.Transform, root.Transform)) continue;
             var mesh = renderer.Mesh;
             var matrix = renderer.Transform.LocalToWorldMatrix * toRoot;
             for (var slot = 0; slot < mesh.SubMeshes.Length; slot++)
@@ -77,8 +79,8 @@ public static class StaticBatcher
     {
         for (var t = transform; t is not null; t = t.Parent)
         {
-            if (!t.SceneObject.ActiveSelf) return false;
             if (t == root) return true;
+            if (!t.SceneObject.ActiveSelf) return false;
         }
         return true;
     }
@@ -107,6 +109,7 @@ public static class StaticBatcher
     {
         if (builder.VertexCount == 0) return;
         var batch = new SceneObject($"Static batch {batches} ({material.Name})", root.Transform) { IsStatic = true };
+        batch.AddComponent<StaticBatch>();
         var renderer = batch.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.Build(batch.Name);
         renderer.SharedMaterial = material;

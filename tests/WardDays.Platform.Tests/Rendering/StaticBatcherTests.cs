@@ -51,6 +51,52 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.Same(_trim, renderer.sharedMaterials[1]);
     }
 
+    [Fact]
+    public void Geometry_made_after_the_scene_started_is_merged_and_drawn_and_batching_again_merges_only_what_is_new()
+    {
+        var course = new SceneObject("Course");
+        _test.Step();
+        var piece = new SceneObject("Piece 1", course.Transform);
+        Part(piece, "Bench", Vector3.Zero, _wall);
+        Part(piece, "Wall", new Vector3(2, 0, 0), _wall);
+
+        Assert.Equal(1, StaticBatcher.Combine(piece));
+        var drawn = Drawn();
+        Assert.Single(drawn);
+        Assert.IsType<StaticBatch>(drawn[0].GetComponent<StaticBatch>());
+
+        Part(piece, "Lamp", new Vector3(4, 0, 0), _wall);
+        Part(piece, "Plant", new Vector3(6, 0, 0), _wall);
+        Assert.Equal(1, StaticBatcher.Combine(piece));
+        Assert.Equal(2, Drawn().Count);
+        Assert.All(Drawn(), r => Assert.Equal(2 * Primitives.Cube().VertexCount, r.Mesh!.VertexCount));
+    }
+
+    [Fact]
+    public void A_template_batched_once_gives_every_copy_the_merged_mesh()
+    {
+        var template = SceneObject.CreateTemplate("Piece");
+        Part(template, "Bench", Vector3.Zero, _wall);
+        Part(template, "Wall", new Vector3(2, 0, 0), _wall);
+        Assert.Equal(1, StaticBatcher.Combine(template));
+
+        var first = SceneObject.Instantiate(template);
+        var second = SceneObject.Instantiate(template);
+        second.Transform.Position = new Vector3(0, 0, 7.5f);
+        _test.Step();
+
+        var drawn = Drawn();
+        Assert.Equal(2, drawn.Count);
+        Assert.Same(drawn[0].Mesh, drawn[1].Mesh);
+        Assert.Equal([first, second], drawn.Select(r => r.Transform.Parent!.SceneObject).OrderBy(o => o.Transform.Position.Z));
+    }
+
+    private List<MeshRenderer> Drawn()
+    {
+        var renderers = _test.Host.Render.Renderers;
+        return Enumerable.Range(0, renderers.Count).Select(i => renderers[i]).ToList();
+    }
+
     private static MeshRenderer Part(SceneObject root, string name, Vector3 position, Material material, bool isStatic = true)
     {
         var o = new SceneObject(name, root.Transform) { IsStatic = isStatic };
