@@ -129,3 +129,54 @@ using (var host = new GameHost())
     for (var i = 0; i < host.Render.ParticleSystems.Count; i++) live += host.Render.ParticleSystems[i].ParticleCount;
     Console.WriteLine($"{particles}   ({live} live)");
 }
+
+using (var host = new GameHost())
+{
+    SkinningScenario.Populate();
+    host.Run(120, frameTime);
+    var vertices = 0;
+    var skinning = Measurement.Run($"skinning: {SkinningScenario.StripCount} meshes of {SkinningScenario.VerticesPerStrip} vertices, {SkinningScenario.Bones} bones", frames, () =>
+    {
+        host.Step(frameTime);
+        vertices = SkinningScenario.Read();
+    });
+    Console.WriteLine($"{skinning}   ({vertices} vertices bent a frame)");
+}
+
+using (var host = new GameHost())
+{
+    CourseScenario.Populate();
+    var frame = 0;
+    for (; frame < 120; frame++)
+    {
+        host.Step(frameTime);
+        CourseScenario.Drive(host, frame);
+    }
+    CourseScenario.TakeMeanDrawn();
+    var course = Measurement.Run($"course: {CourseScenario.Pieces} pieces over 90 m, culled", frames, () =>
+    {
+        host.Step(frameTime);
+        CourseScenario.Drive(host, frame++);
+    });
+    var culled = CourseScenario.TakeMeanDrawn();
+    host.Render.FrustumCulling = false;
+    for (var i = 0; i < 120; i++) CourseScenario.Drive(host, frame++);
+    var unculled = CourseScenario.TakeMeanDrawn();
+    Console.WriteLine($"{course}   ({culled:F1} of {unculled:F0} renderers drawn a frame)");
+}
+
+using (var host = new GameHost())
+{
+    PoolScenario.Populate();
+    for (var i = 0; i < 120; i++)
+    {
+        PoolScenario.Drive();
+        host.Step(frameTime);
+    }
+    var pool = Measurement.Run($"pool: {PoolScenario.ChurnPerFrame} of {PoolScenario.Live} garments swapped a frame", frames, () =>
+    {
+        PoolScenario.Drive();
+        host.Step(frameTime);
+    });
+    Console.WriteLine($"{pool}   ({PoolScenario.InUse} in use)");
+}

@@ -9,5 +9,7 @@ public static class EngineShowcases
     [
         (EngineMaterialsShowcase.Name, EngineMaterialsShowcase.Build),
         (EngineSkinningShowcase.Name, EngineSkinningShowcase.Build),
+        (EngineCourseShowcase.Name, EngineCourseShowcase.Build),
+        (EngineCourseShowcase.UnculledName, EngineCourseShowcase.BuildUnculled),
     ];
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using WardDays.Testing;
 
 namespace WardDays.Desktop.Tests;
@@ -55,13 +57,38 @@ public sealed class EngineVisualTests(EngineVisualTests.Shots shots) : IClassFix
         Assert.True(standing > 0.5 && arch > 0.3, $"the bent strips: {standing:P0} of the standing end, {arch:P0} of the arch drawn");
     }
 
+    /// <summary>The course drawn with and without culling: the same picture below the label, from a third of the draws.</summary>
+    [SkippableFact]
+    public void Culling_leaves_the_course_looking_the_same_from_far_fewer_draws()
+    {
+        var (culled, culledDraws) = shots.Course;
+        var (unculled, unculledDraws) = shots.UnculledCourse;
+        Assert.True(culledDraws < unculledDraws * 0.45, $"{culledDraws} draws a frame culled, {unculledDraws} not");
+
+        var differing = 0;
+        var compared = 0;
+        for (var y = LabelHeight; y < culled.Height; y += 2)
+        for (var x = 0; x < culled.Width; x += 2)
+        {
+            compared++;
+            var (r1, g1, b1, _) = culled[x, y];
+            var (r2, g2, b2, _) = unculled[x, y];
+            if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 24) differing++;
+        }
+        Assert.True(differing < compared / 200, $"{differing} of {compared} pixels differ: culling left out something in view");
+        Assert.True(culled.Fraction(Lanes, region: (0, 700, 540, 200)) > 0.8, "no course under the runner");
+    }
+
     private static bool Yellow(byte r, byte g, byte b) => r > 220 && g > 170 && b < 90;
     private static bool White(byte r, byte g, byte b) => r > 225 && g > 225 && b > 215;
     private static bool Blood(byte r, byte g, byte b) => r > 130 && g < 60 && b < 60;
     private static bool Stain(byte r, byte g, byte b) => r > 200 && g > 150 && b < 120 && r > b + 100;
     private static bool Blue(byte r, byte g, byte b) => b > 180 && r < 110 && b > r + 80;
+    private static bool Lanes(byte r, byte g, byte b) => (r > 200 && g > 160 && b > 110 && r > b + 40) || (g > 180 && b > 160 && g > r + 20);
     private static bool FlapSkin(byte r, byte g, byte b) => r > 130 && r > g + 25 && g > b + 10;
     private static bool Dirt(byte r, byte g, byte b) => r is > 80 and < 150 && g is > 60 and < 120 && b is > 50 and < 110 && r > b + 10;
+
+    private const int LabelHeight = 120;
 
     /// <summary>The showcase pictures, each rendered once for all the checks on it.</summary>
     public sealed class Shots : IDisposable
@@ -69,10 +96,24 @@ public sealed class EngineVisualTests(EngineVisualTests.Shots shots) : IClassFix
         private readonly WindowShots _shots = new(typeof(EngineVisualTests));
         private PngImage? _materials;
         private PngImage? _skinning;
+        private (PngImage, double)? _course;
+        private (PngImage, double)? _unculledCourse;
 
         public PngImage Materials => _materials ??= _shots.Render("Showcase/EngineMaterials", frames: 30);
         public PngImage Skinning => _skinning ??= _shots.Render("Showcase/EngineSkinning", frames: 30);
 
+        public (PngImage Image, double Draws) Course => _course ??= Counted("Showcase/EngineCourse");
+        public (PngImage Image, double Draws) UnculledCourse => _unculledCourse ??= Counted("Showcase/EngineCourse/Unculled");
+
         public void Dispose() => _shots.Dispose();
+
+        /// <summary>A shot and the draws a frame the program counted over it.</summary>
+        private (PngImage, double) Counted(string scene)
+        {
+            var image = _shots.Render(scene, frames: 60);
+            var draws = Regex.Match(_shots.LastOutput, @"draw calls/frame: ([\d.]+)");
+            Assert.True(draws.Success, _shots.LastOutput);
+            return (image, double.Parse(draws.Groups[1].Value, CultureInfo.InvariantCulture));
+        }
     }
 }

@@ -21,6 +21,9 @@ public sealed class WindowShots : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>What the program printed in the last shot (its frame statistics among it).</summary>
+    public string LastOutput { get; private set; } = "";
+
     /// <summary>The data folder of the shot called <paramref name="name"/>: its game.log and save.json.</summary>
     public string DataDirectory(string name) => Path.Combine(Folder, name);
 
@@ -38,6 +41,7 @@ public sealed class WindowShots : IDisposable
         var result = GameProgram.Run(_test.Assembly, arguments, window: true);
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains($"frames: {frames} ", result.Output);
+        LastOutput = result.Output;
         var image = PngImage.Load(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         return image;
