@@ -19,7 +19,7 @@ internal static class SkinningScenario
 
     public static void Populate()
     {
-        var mesh = StripMesh();
+        var mesh = BoneChain.Strip(Length, 0.6f, VerticesPerStrip / 2, Bones);
         var material = new Material("Skin", Color.White);
         _strips = new SkinnedMeshRenderer[StripCount];
         for (var s = 0; s < StripCount; s++)
@@ -28,15 +28,7 @@ internal static class SkinningScenario
             strip.Transform.Position = new Vector3(s % 5 * 1.5f, 0, s / 5 * 2.5f);
             strip.SharedMesh = mesh;
             strip.SharedMaterial = material;
-            var bones = new Transform?[Bones];
-            var parent = strip.Transform;
-            for (var b = 0; b < Bones; b++)
-            {
-                var bone = new SceneObject($"Bone {b}", parent).Transform;
-                bone.LocalPosition = new Vector3(0, 0, b == 0 ? 0f : Length / (Bones - 1));
-                bones[b] = parent = bone;
-            }
-            strip.bones = bones;
+            strip.bones = BoneChain.Create(strip.Transform, Bones, Length);
             if (mesh.BindPoses.Length == 0) strip.BindToCurrentPose();
             strip.SceneObject.AddComponent<Sway>().phase = s * 0.3f;
             _strips[s] = strip;
@@ -51,32 +43,6 @@ internal static class SkinningScenario
         return vertices;
     }
 
-    private static Mesh StripMesh()
-    {
-        var builder = new MeshBuilder();
-        const int rings = VerticesPerStrip / 2;
-        for (var i = 0; i < rings; i++)
-        {
-            var z = Length * i / (rings - 1);
-            builder.AddVertex(new Vector3(-0.3f, 0, z), Vector3.UnitY, Vector2.Zero);
-            builder.AddVertex(new Vector3(0.3f, 0, z), Vector3.UnitY, Vector2.Zero);
-            if (i == 0) continue;
-            builder.AddTriangle(2 * i - 2, 2 * i, 2 * i + 1);
-            builder.AddTriangle(2 * i - 2, 2 * i + 1, 2 * i - 1);
-        }
-        var mesh = builder.Build("Bench strip");
-        var weights = new BoneWeight[mesh.VertexCount];
-        var spacing = Length / (Bones - 1);
-        for (var v = 0; v < weights.Length; v++)
-        {
-            var along = mesh.Vertices[v].Z / spacing;
-            var joint = Math.Clamp((int)MathF.Floor(along + 0.5f), 1, Bones - 1);
-            weights[v] = BoneWeight.Between(joint - 1, joint, along - (joint - 0.5f));
-        }
-        mesh.BoneWeights = weights;
-        return mesh;
-    }
-
     /// <summary>Curls the chain it is on up and down.</summary>
     private sealed class Sway : Component
     {
@@ -88,9 +54,7 @@ internal static class SkinningScenario
 
         protected override void OnUpdate()
         {
-            var curl = 20f * MathF.Sin(Time.GameTime * 2f + phase);
-            var bones = _strip!.bones;
-            for (var b = 1; b < bones.Length; b++) bones[b]!.LocalEulerAngles = new Vector3(-curl, 0, 0);
+            BoneChain.Curl(_strip!.bones, 140f * MathF.Sin(Time.GameTime * 2f + phase));
         }
     }
 }

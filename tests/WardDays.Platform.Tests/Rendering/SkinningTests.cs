@@ -92,6 +92,35 @@ public sealed class SkinningTests : IDisposable
         Assert.Single(_test.LogCapture.Errors, e => e.Message.Contains("cannot follow its bones"));
     }
 
+    /// <summary>Along a chain of 4 bones, in bone spacings: (along, bone before, bone after, weight of the bone after).</summary>
+    [Theory]
+    [InlineData(0f, 0, 1, 0f)]
+    [InlineData(0.5f, 0, 1, 0f)]
+    [InlineData(1f, 0, 1, 0.5f)]
+    [InlineData(1.25f, 0, 1, 0.75f)]
+    [InlineData(1.5f, 1, 2, 0f)]
+    [InlineData(3f, 2, 3, 0.5f)]
+    public void A_chain_hands_each_stretch_to_the_bone_that_starts_it_and_blends_round_the_joints(float along, int before, int after, float share)
+    {
+        Assert.Equal(BoneWeight.Between(before, after, share), BoneChain.WeightAt(along, 4));
+    }
+
+    [Fact]
+    public void A_curled_chain_lifts_the_free_end_of_its_strip_and_keeps_the_root_down()
+    {
+        var flap = new SceneObject("Flap").AddComponent<SkinnedMeshRenderer>();
+        flap.SharedMesh = BoneChain.Strip(length: 2f, width: 0.5f, rings: 21, bones: 6, taper: 0.4f);
+        flap.bones = BoneChain.Create(flap.Transform, 6, 2f);
+        flap.BindToCurrentPose();
+        Assert.Equal(flap.SharedMesh.Vertices, flap.Mesh!.Vertices);
+
+        BoneChain.Curl(flap.bones, 90f);
+        var bent = flap.Mesh!.Vertices;
+        Assert.Equal(0f, bent[0].Y, 4);
+        Assert.True(bent[^1].Y > 0.8f, $"the free end only rose to {bent[^1].Y}");
+        Assert.Equal(0.3f, flap.SharedMesh.Vertices[^1].X * 2f, 4);
+    }
+
     /// <summary>The strip bound in its modelled pose; vertices up to x = 1 follow the root, from x = 1.5 the tip, and between they blend.</summary>
     private static (SkinnedMeshRenderer Strip, Transform Root, Transform Tip) Strip()
     {
