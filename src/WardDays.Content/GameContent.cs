@@ -6,6 +6,7 @@ using WardDays.Content.MapWiring;
 using WardDays.Content.Modules;
 using WardDays.Content.Scenes;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Assets;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Content.Map;
 using WardDays.Content.UI;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 

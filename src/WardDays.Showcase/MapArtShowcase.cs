@@ -1,6 +1,6 @@
 using WardDays.Content.Map;
 using WardDays.Content.Map.Upgrades;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Showcase;
 

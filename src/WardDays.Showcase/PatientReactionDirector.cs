@@ -1,6 +1,7 @@
 using WardDays.Content.Characters;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.UI;

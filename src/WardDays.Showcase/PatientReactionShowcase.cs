@@ -4,6 +4,7 @@ using WardDays.Content.Rooms;
 using WardDays.Content.UI;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using WardDays.Content.Characters;
 using WardDays.Content.Look;
 using WardDays.Content.Rooms;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 

@@ -3,6 +3,7 @@ using WardDays.Content.Rooms;
 using WardDays.Content.UI;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 

@@ -1,7 +1,7 @@
 using WardDays.Content.Patients;
 using WardDays.Content.Rooms;
 using WardDays.Content.UI;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Scenes;
 
 namespace WardDays.Showcase;

@@ -1,5 +1,5 @@
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Showcase;

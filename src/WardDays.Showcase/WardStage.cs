@@ -3,7 +3,7 @@ using WardDays.Content.Look;
 using WardDays.Content.Patients;
 using WardDays.Content.Rooms;
 using WardDays.Content.Tools;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 using WardDays.Platform.Rendering;

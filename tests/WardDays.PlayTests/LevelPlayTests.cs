@@ -4,6 +4,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.Physics;

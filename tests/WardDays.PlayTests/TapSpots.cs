@@ -3,9 +3,9 @@ using WardDays.Content.Bots;
 using WardDays.Content.Characters;
 using WardDays.Content.Look;
 using WardDays.Content.Modules;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Physics;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using WardDays.Content.MapPanels;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Bots;

@@ -2,9 +2,9 @@ using System.Collections;
 using System.Numerics;
 using WardDays.Content.MapPanels;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 

@@ -4,6 +4,7 @@ using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.Dentistry;
 using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Catalogue;
 

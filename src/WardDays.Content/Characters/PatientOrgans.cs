@@ -1,6 +1,6 @@
 using WardDays.Content.Patients;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Characters;

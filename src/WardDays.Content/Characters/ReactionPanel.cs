@@ -2,7 +2,7 @@ using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Content.UI;
 using WardDays.Game.Treatment;
-using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.UI;

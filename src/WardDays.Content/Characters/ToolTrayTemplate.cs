@@ -1,8 +1,8 @@
 using System.Numerics;
 using WardDays.Content.Modules;
 using WardDays.Content.Tools;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 

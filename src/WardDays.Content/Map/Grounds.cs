@@ -1,6 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Look;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Map;
 

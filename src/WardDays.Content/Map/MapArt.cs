@@ -1,5 +1,5 @@
 using WardDays.Content.Map.Upgrades;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Map;

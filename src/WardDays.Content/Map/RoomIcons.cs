@@ -1,6 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Look;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Map;

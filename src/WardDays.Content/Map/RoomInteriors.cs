@@ -1,5 +1,5 @@
 using WardDays.Content.Map.Rooms;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Map;
 

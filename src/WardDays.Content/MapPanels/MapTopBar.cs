@@ -1,7 +1,7 @@
 using System.Numerics;
 using WardDays.Content.UI;
 using WardDays.Game.Map;
-using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 using Caption = WardDays.Game.UI.Views.MenuView;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Content.UI;
-using WardDays.Game.GameFlow;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 

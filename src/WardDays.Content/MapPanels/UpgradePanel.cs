@@ -2,6 +2,7 @@ using System.Numerics;
 using WardDays.Content.UI;
 using WardDays.Game.Map;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 

@@ -1,8 +1,8 @@
 using WardDays.Content.Map;
 using WardDays.Content.MapPanels;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.UI;
 
 namespace WardDays.Content.MapWiring;

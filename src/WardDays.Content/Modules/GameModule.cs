@@ -2,6 +2,7 @@ using WardDays.Content.Bots;
 using WardDays.Content.Phases;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 

@@ -1,5 +1,6 @@
 using WardDays.Content.Bots;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Modules;

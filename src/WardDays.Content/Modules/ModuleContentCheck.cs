@@ -4,6 +4,7 @@ using WardDays.Content.Characters;
 using WardDays.Content.Phases;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Animation;
 
 namespace WardDays.Content.Modules;

@@ -1,5 +1,5 @@
 using WardDays.Content.Look;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 

@@ -1,6 +1,7 @@
 using WardDays.Content.Modules;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Animation;
 
 namespace WardDays.Content.Phases;

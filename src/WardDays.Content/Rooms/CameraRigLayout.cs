@@ -1,7 +1,7 @@
 using System.Numerics;
 using WardDays.Content.Patients;
 using WardDays.Content.Tools;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Rooms;

@@ -6,6 +6,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;

@@ -6,13 +6,14 @@ using WardDays.Content.Rooms;
 using WardDays.Content.UI;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
-using Timer = WardDays.Game.Services.Timer;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.UI;
+using Timer = WardDays.Game.Services.Timer;
 
 namespace WardDays.Content.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using M = WardDays.Content.Tools.ToolMaterials;
 using P = WardDays.Content.Tools.ToolParts;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Look;
-using WardDays.Game.Services;
+using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 

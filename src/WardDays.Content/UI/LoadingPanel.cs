@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 

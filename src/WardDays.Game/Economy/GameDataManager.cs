@@ -1,5 +1,5 @@
 using System.Collections;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Services;
 

@@ -1,3 +1,5 @@
+using WardDays.Game.Vocabulary;
+
 namespace WardDays.Game.GameFlow;
 
 /// <summary>The burns room: it lays out the tool sets of its level's tasks.</summary>

@@ -1,3 +1,5 @@
+using WardDays.Game.Vocabulary;
+
 namespace WardDays.Game.GameFlow;
 
 /// <summary>A patient of the burns room.</summary>

@@ -1,3 +1,5 @@
+using WardDays.Game.Vocabulary;
+
 namespace WardDays.Game.GameFlow;
 
 /// <summary>A patient of the emergency room: injections, cannulas, blood tests and cut wounds.</summary>

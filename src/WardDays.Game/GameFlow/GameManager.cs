@@ -1,6 +1,7 @@
 using WardDays.Game.Economy;
 using WardDays.Game.Map;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;

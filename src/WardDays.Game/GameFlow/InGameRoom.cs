@@ -1,4 +1,5 @@
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Cameras;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using WardDays.Game.Economy;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 

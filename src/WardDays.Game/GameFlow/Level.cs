@@ -1,6 +1,7 @@
 using WardDays.Game.Services;
 using WardDays.Game.Treatment;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Game.GameFlow;

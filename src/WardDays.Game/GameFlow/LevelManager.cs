@@ -1,5 +1,7 @@
 using WardDays.Game.Economy;
+using WardDays.Game.Map;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Assets;
 using WardDays.Platform.Services;

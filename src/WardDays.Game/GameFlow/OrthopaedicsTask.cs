@@ -1,3 +1,5 @@
+using WardDays.Game.Vocabulary;
+
 namespace WardDays.Game.GameFlow;
 
 /// <summary>The task of setting a broken bone. Its phase is entered by no trigger of its own.</summary>

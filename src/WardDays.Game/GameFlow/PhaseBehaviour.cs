@@ -1,3 +1,4 @@
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 

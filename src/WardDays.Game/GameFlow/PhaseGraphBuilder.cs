@@ -1,3 +1,4 @@
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Animation;
 
 namespace WardDays.Game.GameFlow;

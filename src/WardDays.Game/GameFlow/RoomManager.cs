@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Game.GameFlow;

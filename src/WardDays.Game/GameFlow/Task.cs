@@ -1,5 +1,6 @@
 using WardDays.Game.Services;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Game.GameFlow;

@@ -1,4 +1,5 @@
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Services;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Game.Map;

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Input;

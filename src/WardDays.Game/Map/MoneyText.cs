@@ -1,5 +1,5 @@
 using System.Globalization;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Map;
 

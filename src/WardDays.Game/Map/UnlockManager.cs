@@ -1,5 +1,6 @@
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Map;
 

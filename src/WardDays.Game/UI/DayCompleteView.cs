@@ -3,6 +3,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.UI;
 

@@ -1,4 +1,4 @@
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.UI;
 
 namespace WardDays.Game.UI;

@@ -5,6 +5,7 @@ using WardDays.Content.MapWiring;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.Catalogue;
 

@@ -1,5 +1,5 @@
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Services;
 using WardDays.Testing;

@@ -2,6 +2,7 @@ using System.Numerics;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Services;
 

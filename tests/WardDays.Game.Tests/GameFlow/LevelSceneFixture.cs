@@ -8,6 +8,7 @@ using WardDays.Game.Services;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 using WardDays.Platform.Persistence;

@@ -1,5 +1,6 @@
 using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 using WardDays.Testing;

@@ -2,6 +2,7 @@ using WardDays.Content;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Assets;
 using WardDays.Platform.Persistence;

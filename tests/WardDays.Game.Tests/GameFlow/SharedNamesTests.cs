@@ -1,5 +1,4 @@
-using WardDays.Game.GameFlow;
-using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.GameFlow;
 

@@ -1,6 +1,8 @@
 using WardDays.Game.GameFlow;
+using WardDays.Game.Map;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Treatments.Wounds;
+using WardDays.Game.Vocabulary;
 using WardDays.Testing;
 using static WardDays.Game.Tests.GameFlow.TestCatalogue;
 

@@ -2,6 +2,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Treatments.Wounds;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Testing;
 

@@ -4,6 +4,7 @@ using WardDays.Content.Modules;
 using WardDays.Content.Phases;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.GameFlow;
 

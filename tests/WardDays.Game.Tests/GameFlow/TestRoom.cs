@@ -3,6 +3,7 @@ using WardDays.Content.Rooms;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 using WardDays.Platform.Cameras;

@@ -1,5 +1,6 @@
 using WardDays.Content.Phases;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.GameFlow;
 

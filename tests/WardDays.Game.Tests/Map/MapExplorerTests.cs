@@ -1,6 +1,6 @@
 using System.Numerics;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.Map;
 

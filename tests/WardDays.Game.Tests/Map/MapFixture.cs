@@ -1,9 +1,9 @@
 using System.Numerics;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
 using WardDays.Game.Services;
 using WardDays.Game.Tests.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 using WardDays.Platform.Cameras;

@@ -4,6 +4,7 @@ using WardDays.Content.UI;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;

@@ -5,6 +5,7 @@ using WardDays.Content.MapWiring;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Assets;
 using WardDays.Platform.Scenes;
 using WardDays.Testing;

@@ -1,5 +1,5 @@
-using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.Map;
 

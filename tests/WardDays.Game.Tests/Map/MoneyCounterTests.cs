@@ -2,8 +2,8 @@ using System.Numerics;
 using WardDays.Content.MapPanels;
 using WardDays.Content.UI;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.UI;
 
 namespace WardDays.Game.Tests.Map;

@@ -7,6 +7,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Modules;

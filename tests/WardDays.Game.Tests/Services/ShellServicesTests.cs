@@ -3,6 +3,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
 using WardDays.Game.Tests.GameFlow;
+using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Rendering;

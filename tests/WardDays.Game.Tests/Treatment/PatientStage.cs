@@ -2,6 +2,7 @@ using WardDays.Content.Characters;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Testing;
 

@@ -1,8 +1,8 @@
 using WardDays.Content.Patients;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Treatments.Wounds;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Animation;
 using WardDays.Platform.Rendering;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using WardDays.Content.Characters;
 using WardDays.Content.Patients;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Rendering;
 
 namespace WardDays.Game.Tests.Treatment;

@@ -2,6 +2,7 @@ using System.Numerics;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Tests.GameFlow;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Persistence;
 using WardDays.Testing;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using WardDays.Content.UI;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.UI;

@@ -1,4 +1,5 @@
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.UI;
 using WardDays.Testing;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using WardDays.Content;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
-using WardDays.Game.Services;
+using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Testing;

@@ -5,6 +5,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Persistence;
 using WardDays.Platform.Scenes;

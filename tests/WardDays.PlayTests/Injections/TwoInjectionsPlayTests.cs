@@ -2,6 +2,7 @@ using WardDays.Content;
 using WardDays.Content.Bots;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.Services;

@@ -2,7 +2,7 @@ using WardDays.Content;
 using WardDays.Content.Reliability;
 using WardDays.Content.Scenes;
 using WardDays.Game.Economy;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Testing;
 
 namespace WardDays.PlayTests.Reliability;

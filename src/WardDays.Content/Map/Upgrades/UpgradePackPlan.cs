@@ -1,5 +1,5 @@
 using System.Numerics;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Map.Upgrades;
 

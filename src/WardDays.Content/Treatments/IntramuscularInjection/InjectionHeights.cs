@@ -1,6 +1,6 @@
 using WardDays.Content.Patients;
 using WardDays.Content.Rooms;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Treatments.IntramuscularInjection;
 

@@ -1,6 +1,6 @@
 using WardDays.Content.Modules;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Treatments.IntramuscularInjection;
 

@@ -1,4 +1,5 @@
 using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Treatments.Dentistry;
 

@@ -3,6 +3,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
 using WardDays.Game.Treatment;
 using WardDays.Game.UI;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Cameras;
 using WardDays.Platform.Input;

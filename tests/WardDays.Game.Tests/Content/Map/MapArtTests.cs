@@ -1,11 +1,11 @@
 using System.Numerics;
 using WardDays.Content;
 using WardDays.Content.Map;
-using WardDays.Showcase;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 using WardDays.Platform.Scenes;
+using WardDays.Showcase;
 using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Content.Map;

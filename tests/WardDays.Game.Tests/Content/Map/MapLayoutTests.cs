@@ -1,7 +1,7 @@
 using System.Numerics;
 using WardDays.Content.Map;
 using WardDays.Content.Map.Upgrades;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.Content.Map;
 

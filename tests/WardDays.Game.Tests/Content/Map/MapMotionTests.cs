@@ -1,6 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Map;
-using WardDays.Game.GameFlow;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Testing;
 

@@ -3,6 +3,7 @@ using WardDays.Content;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Painting;
 using WardDays.Platform.Scenes;

@@ -4,8 +4,8 @@ using WardDays.Content.Characters;
 using WardDays.Content.Patients;
 using WardDays.Content.Tools;
 using WardDays.Content.Treatments.IntramuscularInjection;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Physics;
 using WardDays.Testing;
 

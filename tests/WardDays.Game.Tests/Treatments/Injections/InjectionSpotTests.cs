@@ -1,7 +1,7 @@
 using System.Numerics;
-using WardDays.Game.GameFlow;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.Treatment;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 

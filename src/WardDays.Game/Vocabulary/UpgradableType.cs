@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>The three upgrade lines of the hospital. The member name is the item id of the analytics event of a purchase.</summary>
 public enum UpgradableType

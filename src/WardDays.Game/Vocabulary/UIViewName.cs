@@ -1,4 +1,4 @@
-namespace WardDays.Game.UI;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>
 /// The names the UI views are looked up by. Several differ from the member names ("level Complete", "Day Complete",

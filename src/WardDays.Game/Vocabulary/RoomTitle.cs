@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>
 /// A room of the hospital. The member names are part of saved keys ("PlayerInfo_room_Mri", "Emergency_Reward"), so

@@ -2,7 +2,7 @@ using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Platform;
 
-namespace WardDays.Game.Services;
+namespace WardDays.Game.UI;
 
 /// <summary>
 /// The testers' hidden shortcut: eleven presses on an invisible control show the developer button, eleven more hide

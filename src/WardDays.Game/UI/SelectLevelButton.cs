@@ -3,7 +3,7 @@ using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.UI;
 
-namespace WardDays.Game.Services;
+namespace WardDays.Game.UI;
 
 /// <summary>
 /// A level button of the test scenes: it shows a patient number and, when pressed, makes it the player's next patient

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>What an optional task can hand the patient.</summary>
 public enum TasksOptions

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>The atoms a molecule puzzle is built from.</summary>
 public enum AtomTypes

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>
 /// The current phase of play, reported by the states of the phase animator. The animator's states store the numbers,

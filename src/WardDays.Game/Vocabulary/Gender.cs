@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>The patient's gender; the character manager picks the patient model by it.</summary>
 public enum Gender

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>The state of one patient icon in the map's overview of the day.</summary>
 public enum PatientType

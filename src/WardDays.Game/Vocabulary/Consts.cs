@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>
 /// The game's named constants. The texts are animator trigger, scene, tag and shader-property names that the authored

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>How hard a molecule puzzle is. The lower-case names are fixed: the authored level assets use them.</summary>
 public enum Difficulty

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>The kind of a level step: which task object a level creates and which tool set and patient spot serve it.</summary>
 public enum TaskType

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>Why money moved. The member name is the item type of the analytics resource events.</summary>
 public enum ResourceItemType

@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>Which level catalogue the level manager loads: the game's own or the developers' test catalogue.</summary>
 public enum LevelType

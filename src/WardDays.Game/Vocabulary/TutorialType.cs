@@ -1,4 +1,4 @@
-namespace WardDays.Game.GameFlow;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>
 /// The kind of animated tutorial hand. The hand fires its animator's trigger named after the member, so the names are

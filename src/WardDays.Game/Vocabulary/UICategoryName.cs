@@ -1,4 +1,4 @@
-namespace WardDays.Game.UI;
+namespace WardDays.Game.Vocabulary;
 
 /// <summary>The categories the UI views are filed under; a view is looked up by category and name.</summary>
 public static class UICategoryName
