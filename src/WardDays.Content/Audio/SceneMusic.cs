@@ -1,5 +1,5 @@
-using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
 namespace WardDays.Content.Audio;

@@ -1,6 +1,6 @@
 using WardDays.Content;
-using WardDays.Game.GameFlow;
 using WardDays.Game.Services;
+using WardDays.Game.Vocabulary;
 using WardDays.Platform.Scenes;
 using WardDays.Testing;
 
