@@ -19,15 +19,23 @@ namespace WardDays.Desktop;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
+    public const string LogFileName = "game.log";
+
+    private const string BeforeFreshInfix = ".before-fresh-";
+
+    private readonly DataFolderLock _folderLock;
     private readonly FileLogSink _fileLog;
     private readonly FileAnalytics _analytics;
     private readonly MouseInput? _mouse;
     private AudioDevice? SoundDevice { get; init; }
 
-    private GameSession(GameHost host, string dataDirectory, FileLogSink fileLog, FileAnalytics analytics, MouseInput? mouse)
+    private bool _quit;
+
+    private GameSession(GameHost host, string dataDirectory, DataFolderLock folderLock, FileLogSink fileLog, FileAnalytics analytics, MouseInput? mouse)
     {
         Host = host;
         DataDirectory = dataDirectory;
+        _folderLock = folderLock;
         _fileLog = fileLog;
         _analytics = analytics;
         _mouse = mouse;
@@ -58,9 +66,11 @@ internal sealed class GameSession : IDisposable
     public static GameSession Start(DesktopOptions options)
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default);
-        Directory.CreateDirectory(dataDirectory);
-        var fileLog = new FileLogSink(Path.Combine(dataDirectory, "game.log"));
-        if (options.Fresh) SetSaveAside(dataDirectory);
+        // Nothing in the folder is touched before the lock is held: a second copy leaves the first one's data alone.
+        var folderLock = DataFolderSetup.Prepare(dataDirectory, fromOption: options.DataDirectory is not null);
+        var fileLog = new FileLogSink(Path.Combine(dataDirectory, LogFileName));
+        var logOpenProblem = fileLog.Problem;
+        if (options.Fresh) SetSaveAside(dataDirectory, folderLock);
         var save = new FileKeyValueStore(dataDirectory);
         // A developer's look at one level (--level) must not move the player's own progress on.
         MemoryKeyValueStore store = options.Level is null ? save : new SaveCopy(save);
@@ -87,6 +97,7 @@ internal sealed class GameSession : IDisposable
         host.Logger.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         host.Logger.AddSink(fileLog);
         Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
+        if (logOpenProblem is not null) Log.Warning(logOpenProblem);
         if (adSettings.Warning is { } adWarning) Log.Warning(adWarning);
         if (noSound is not null) Log.Info(noSound);
         else if (audio is not null) Log.Info($"Sound plays through {(audio.Backend.Length > 0 ? audio.Backend : "the default audio device")}.");
@@ -105,13 +116,14 @@ internal sealed class GameSession : IDisposable
             if (options.Monkey is { } gestures) monkey = Monkey.Start(botFinger, gestures, host.Random.Seed);
             else Bot.Start(botFinger, options.AutoplayStyle, showFinger: !options.Headless);
         }
+        SaveProblemNotice.Build();
         if (level is not null)
         {
             Log.Info($"Playing {level.Name} from the \"Dev\" catalogue; the save is read but not written.");
             GameContent.StartLevel(level);
         }
         else GameContent.Start(first);
-        return new GameSession(host, dataDirectory, fileLog, analytics, mouse) { Watchdog = watchdog, Monkey = monkey, SoundDevice = audio };
+        return new GameSession(host, dataDirectory, folderLock, fileLog, analytics, mouse) { Watchdog = watchdog, Monkey = monkey, SoundDevice = audio };
 
         void Refuse(string message)
         {
@@ -120,6 +132,7 @@ internal sealed class GameSession : IDisposable
             mouse?.Dispose();
             analytics.Dispose();
             fileLog.Dispose();
+            folderLock.Dispose();
             throw new OptionsException(message);
         }
     }
@@ -128,21 +141,49 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        Quit();
+        _mouse?.Dispose();
+    }
+
+    /// <summary>
+    /// Quits without a display: the X server has gone, so the mouse's own connection to it is left alone, and the
+    /// progress is saved as at any quit.
+    /// </summary>
+    public void QuitWithoutDisplay(string why)
+    {
+        Log.Warning($"{why}; saving and quitting.");
+        Quit();
+    }
+
+    private void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
         Log.Info("Ward Days quitting.");
         Host.Dispose();
+        if (Host.SaveHealth.Problem is { } problem) Console.Error.WriteLine($"WardDays: {problem}; the progress of this session since the last save is lost.");
         SoundDevice?.Dispose();
-        _mouse?.Dispose();
         _analytics.Dispose();
         _fileLog.Dispose();
+        _folderLock.Dispose();
     }
 
     /// <summary>--fresh moves the old save aside rather than deleting it, so nothing is ever lost by accident.</summary>
-    private static void SetSaveAside(string dataDirectory)
+    private static void SetSaveAside(string dataDirectory, DataFolderLock folderLock)
     {
         var save = Path.Combine(dataDirectory, FileKeyValueStore.FileName);
         if (!File.Exists(save)) return;
-        var aside = Path.Combine(dataDirectory, $"{FileKeyValueStore.FileName}.before-fresh-{DateTime.Now:yyyyMMdd-HHmmss}");
-        File.Move(save, aside, overwrite: true);
+        // Never over an earlier copy: two fresh starts within a second would otherwise lose the first save.
+        var aside = AsideName.For(save, BeforeFreshInfix, DateTime.Now);
+        try
+        {
+            File.Move(save, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderLock.Dispose();
+            throw new StartupException($"--fresh could not move the old save aside ({e.Message}); it was left as it is.", 1);
+        }
         Console.WriteLine($"WardDays: starting fresh; the old save was kept as {aside}.");
     }
 }

@@ -7,17 +7,11 @@ internal static class HeadlessRunner
 {
     private const float FrameTime = 1f / 60f;
 
-    public static int Run(GameSession session, DesktopOptions options)
+    public static int Run(GameSession session, DesktopOptions options, QuitRequest quit)
     {
-        var stop = false;
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop = true;
-        };
         var stats = new FrameStats();
         var watch = new Stopwatch();
-        for (var frame = 0; !stop && !session.MonkeyDone && (options.Frames is not { } limit || frame < limit); frame++)
+        for (var frame = 0; !quit.Requested && !session.MonkeyDone && (options.Frames is not { } limit || frame < limit); frame++)
         {
             watch.Restart();
             session.Host.Step(FrameTime);

@@ -1,4 +1,5 @@
 using WardDays.Desktop.Audio;
+using WardDays.Platform;
 
 namespace WardDays.Desktop;
 
@@ -40,9 +41,17 @@ public static class Program
             Console.Error.WriteLine($"WardDays: {e.Message}");
             return 2;
         }
-        using (session)
+        catch (StartupException e)
         {
-            return options.Headless ? HeadlessRunner.Run(session, options) : WindowRunner.Run(session, options);
+            Console.Error.WriteLine($"WardDays: {e.Message}");
+            return e.ExitStatus;
+        }
+        using (session)
+        using (var quit = new QuitRequest())
+        {
+            var status = options.Headless ? HeadlessRunner.Run(session, options, quit) : WindowRunner.Run(session, options, quit);
+            if (quit.Signal is { } signal) Log.Info($"Asked to quit by {signal}.");
+            return status;
         }
     }
 }

@@ -7,14 +7,14 @@ using WardDays.Platform;
 namespace WardDays.Desktop;
 
 /// <summary>The windowed game: one host step and one drawn frame per display refresh.</summary>
-internal sealed class WindowRunner(GameSession session, DesktopOptions options)
+internal sealed class WindowRunner(GameSession session, DesktopOptions options, QuitRequest quit)
 {
     private const float MaxFrameTime = 0.1f;
     private const float FixedFrameTime = 1f / 60f;
 
     private bool _screenshotRequested;
 
-    public static int Run(GameSession session, DesktopOptions options) => new WindowRunner(session, options).Run();
+    public static int Run(GameSession session, DesktopOptions options, QuitRequest quit) => new WindowRunner(session, options, quit).Run();
 
     private int Run()
     {
@@ -23,6 +23,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
         // only when the X server renders directly on a graphics card.
         var multisample = X11Display.HasDirectRendering();
         OpenWindow(multisample);
+        X11Display.WhenConnectionLost(() => session.QuitWithoutDisplay("The connection to the X display was lost"));
         var driver = GraphicsDriver.RendererName();
         Log.Info($"Drawing with {(driver.Length > 0 ? driver : "an unnamed OpenGL driver")}{(multisample ? "" : ", without multisampling")}.");
         if (multisample && GraphicsDriver.IsSoftware(driver)) Log.Info($"{driver} draws in software with multisampling on; the frame rate may suffer.");
@@ -36,7 +37,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options)
             var frameWatch = Stopwatch.StartNew();
             var workWatch = new Stopwatch();
             var frame = 0;
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !quit.Requested)
             {
                 // A counted run (--frames) steps a steady 1/60 s so its pictures repeat exactly whatever the machine's
                 // load; so does the first frame of any run, whose real delta would include start-up.

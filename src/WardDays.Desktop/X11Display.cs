@@ -68,6 +68,45 @@ internal static partial class X11Display
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="quit"/> and ends the process with status 1 if the connection to the X server breaks (the
+    /// server stopped, the session ended). The X library would otherwise end the process at once, with no save.
+    /// </summary>
+    public static unsafe void WhenConnectionLost(Action quit)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        _connectionLost = quit;
+        try
+        {
+            _ = XSetIOErrorHandler(&OnConnectionLost);
+        }
+        catch (DllNotFoundException)
+        {
+            // No X library: the window library runs on something else, which reports its own way.
+        }
+    }
+
+    private static Action? _connectionLost;
+
+    // Called by the X library on the thread that found the connection gone; it must not return, or the library exits.
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnConnectionLost(IntPtr display)
+    {
+        try
+        {
+            _connectionLost?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"WardDays: quitting after the X display was lost failed: {e.Message}");
+        }
+        Environment.Exit(1);
+        return 0;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial IntPtr XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
 

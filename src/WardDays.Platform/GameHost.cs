@@ -94,6 +94,9 @@ public sealed class GameHost : IDisposable
     public UiSystem Ui { get; } = new();
     public CameraSystem Cameras { get; } = new();
     public IKeyValueStore Store { get; }
+
+    /// <summary>Whether saves are reaching the disk, and what the player is told while they do not.</summary>
+    public SaveHealth SaveHealth { get; } = new();
     public IAnalytics Analytics { get; }
     public IAdNetwork AdNetwork { get; }
     public IHaptics Haptics { get; }
@@ -196,16 +199,17 @@ public sealed class GameHost : IDisposable
         if (_current == this) _current = null;
     }
 
-    /// <summary>Writes the store now, logging rather than throwing if the disk refuses.</summary>
+    /// <summary>Writes the store now; if the disk refuses, <see cref="SaveHealth"/> says so and the next autosave tries again.</summary>
     public void SaveStore()
     {
         try
         {
             Store.Save();
+            SaveHealth.Succeeded();
         }
         catch (Exception e)
         {
-            Log.Error($"The save could not be written: {e.Message}");
+            SaveHealth.Failed(e);
         }
     }
 

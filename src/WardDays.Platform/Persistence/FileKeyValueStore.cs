@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace WardDays.Platform.Persistence;
 
 /// <summary>
@@ -91,10 +89,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
     private KeyValuePair<string, StoredValue>[] SetAside(string reason)
     {
-        // Named for when it was found, and never over an earlier broken save: each may hold progress worth recovering.
-        var stem = FilePath + BrokenInfix + _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        var aside = AsideName.For(FilePath, BrokenInfix, _now());
         try
         {
             File.Move(FilePath, aside);

@@ -86,7 +86,7 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
         {
             _file?.Flush();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GiveUp(e);
         }
@@ -95,8 +95,7 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
     public void Dispose()
     {
         Flush();
-        _file?.Dispose();
-        _file = null;
+        Close();
         _json.Dispose();
     }
 
@@ -141,7 +140,8 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(_dataDirectory);
-        return new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // Unbuffered: each event is one write, and a line the disk refused is not held to be refused again at close.
+        return new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
     }
 
     private void GiveUp(Exception e)
@@ -149,7 +149,20 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
         if (_broken) return;
         _broken = true;
         Log.Warning($"Analytics events can no longer be written to {LogPath} ({e.Message}); the game goes on without them.");
-        _file?.Dispose();
+        Close();
+    }
+
+    private void Close()
+    {
+        var file = _file;
         _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The events already written are on disk; nothing more can be done for the rest.
+        }
     }
 }

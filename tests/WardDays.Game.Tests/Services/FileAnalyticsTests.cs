@@ -120,4 +120,21 @@ public sealed class FileAnalyticsTests : IDisposable
 
         Assert.Single(_game.LogCapture.Warnings, w => w.Message.Contains("can no longer be written", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void On_a_full_disk_the_log_costs_one_warning_and_neither_an_event_nor_quitting_throws()
+    {
+        // Writes to /dev/full fail as they do on a disk with no space left.
+        var data = Path.Combine(_folder, "full");
+        Directory.CreateDirectory(data);
+        File.CreateSymbolicLink(Path.Combine(data, FileAnalytics.LogFileName), "/dev/full");
+        var analytics = new FileAnalytics(data, _game.WallClock);
+
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "1", "1", 80);
+        analytics.DesignEvent("two");
+        analytics.Flush();
+        analytics.Dispose();
+
+        Assert.Single(_game.LogCapture.Warnings, w => w.Message.Contains("can no longer be written", StringComparison.Ordinal));
+    }
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+using WardDays.Testing;
+
+namespace WardDays.Desktop.Tests;
+
+/// <summary>The X server going away mid-game (the session ends, the server dies) costs no progress: the game saves and quits.</summary>
+public sealed class DisplayLossTests : IDisposable
+{
+    private const string Xvfb = "/usr/bin/Xvfb";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("warddays-display-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableFact]
+    public void When_the_X_server_goes_away_the_game_saves_and_quits_with_status_1()
+    {
+        Skip.IfNot(File.Exists(Xvfb), $"no virtual X server ({Xvfb})");
+        var data = Path.Combine(_folder, "data");
+        var log = Path.Combine(data, "game.log");
+        // A display number of our own, so the test never touches another X server.
+        var display = 90 + Environment.ProcessId % 100;
+        using var server = Process.Start(new ProcessStartInfo(Xvfb, [$":{display}", "-screen", "0", "800x1000x24", "-nolisten", "tcp"]) { RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { GameProgram.ProgramPath(typeof(DisplayLossTests).Assembly), "--data-dir", data, "--autoplay", "--seed", "2" }) start.ArgumentList.Add(a);
+            start.Environment["DISPLAY"] = $":{display}";
+            using var game = StartWhenServerListens(start, display);
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+            var clock = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("Level started", StringComparison.Ordinal)))
+            {
+                Assert.False(game.HasExited, $"the game ended early with {(game.HasExited ? game.ExitCode : 0)}");
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the game did not start a level in 60 s");
+                Thread.Sleep(100);
+            }
+
+            server.Kill();
+
+            Assert.True(game.WaitForExit(30_000), "the game did not quit after the X server went away");
+            Assert.Equal(1, game.ExitCode);
+            var text = File.ReadAllText(log);
+            Assert.Contains("The connection to the X display was lost; saving and quitting.", text);
+            Assert.Contains("Ward Days quitting.", text);
+            Assert.Contains("\"IsFirstOpen\": 0", File.ReadAllText(Path.Combine(data, "save.json")));
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+        }
+    }
+
+    private static Process StartWhenServerListens(ProcessStartInfo start, int display)
+    {
+        var socket = $"/tmp/.X11-unix/X{display.ToString(CultureInfo.InvariantCulture)}";
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(socket))
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("the virtual X server did not start");
+            Thread.Sleep(50);
+        }
+        return Process.Start(start)!;
+    }
+}
