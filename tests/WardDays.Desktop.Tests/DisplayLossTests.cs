@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using WardDays.Testing;
 
 namespace WardDays.Desktop.Tests;
@@ -19,16 +18,17 @@ public sealed class DisplayLossTests : IDisposable
         Skip.IfNot(File.Exists(Xvfb), $"no virtual X server ({Xvfb})");
         var data = Path.Combine(_folder, "data");
         var log = Path.Combine(data, "game.log");
-        // A display number of our own, so the test never touches another X server.
-        var display = 90 + Environment.ProcessId % 100;
-        using var server = Process.Start(new ProcessStartInfo(Xvfb, [$":{display}", "-screen", "0", "800x1000x24", "-nolisten", "tcp"]) { RedirectStandardError = true })!;
+        // The server picks a free display itself and tells us which (-displayfd), so the test never meets another X server.
+        using var server = Process.Start(new ProcessStartInfo(Xvfb, ["-displayfd", "1", "-screen", "0", "800x1000x24", "-nolisten", "tcp"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
+        var display = server.StandardOutput.ReadLine()?.Trim();
         try
         {
+            Assert.False(string.IsNullOrEmpty(display), "the virtual X server did not say which display it took");
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { GameProgram.ProgramPath(typeof(DisplayLossTests).Assembly), "--data-dir", data, "--autoplay", "--seed", "2" }) start.ArgumentList.Add(a);
             start.Environment["DISPLAY"] = $":{display}";
-            using var game = StartWhenServerListens(start, display);
+            using var game = Process.Start(start)!;
             game.BeginOutputReadLine();
             game.BeginErrorReadLine();
             var clock = Stopwatch.StartNew();
@@ -52,17 +52,5 @@ public sealed class DisplayLossTests : IDisposable
         {
             if (!server.HasExited) server.Kill();
         }
-    }
-
-    private static Process StartWhenServerListens(ProcessStartInfo start, int display)
-    {
-        var socket = $"/tmp/.X11-unix/X{display.ToString(CultureInfo.InvariantCulture)}";
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(socket))
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("the virtual X server did not start");
-            Thread.Sleep(50);
-        }
-        return Process.Start(start)!;
     }
 }
