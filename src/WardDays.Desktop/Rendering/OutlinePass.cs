@@ -40,17 +40,15 @@ internal sealed unsafe class OutlinePass : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the hulls of the outlined renderers; call inside the 3D pass, after the opaque surfaces.</summary>
-    public void Draw(GameHost host)
+    /// <summary>Draws the hulls of the outlined ones among the renderers the camera shows; call inside the 3D pass, after the opaque surfaces.</summary>
+    public void Draw(List<MeshRenderer> visible)
     {
         DrawCalls = 0;
         if (++_frame % ForgetAfterFrames == 0) Forget();
-        var renderers = host.Render.Renderers;
         var culling = false;
-        for (var i = 0; i < renderers.Count; i++)
+        foreach (var renderer in visible)
         {
-            var renderer = renderers[i];
-            if (!renderer.IsOutlined || !renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh) continue;
+            if (!renderer.IsOutlined || renderer.Mesh is not { } mesh) continue;
             if (!culling)
             {
                 Rlgl.DrawRenderBatchActive();

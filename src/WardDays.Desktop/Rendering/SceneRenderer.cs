@@ -111,15 +111,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 else _opaque.Add(draw);
             }
         }
-        _visible.Clear();
 
         // Near surfaces first: what they hide fails the depth test before it is shaded, which on a software
         // rasteriser is most of the frame's cost.
         _opaque.Sort(_frontToBack);
         foreach (var draw in _opaque) DrawSubMesh(draw);
         _opaque.Clear();
-        _outlines.Draw(host);
+        _outlines.Draw(_visible);
         DrawCalls += _outlines.DrawCalls;
+        _visible.Clear();
 
         if (_transparent.Count > 0)
         {
