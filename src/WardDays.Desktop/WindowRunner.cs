@@ -21,8 +21,17 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Four samples a pixel cost a software rasteriser more than the rest of the frame, so they are asked for
         // only when the X server renders directly on a graphics card.
+        var held = X11Display.Hold();
         var multisample = X11Display.HasDirectRendering();
-        OpenWindow(multisample);
+        var opened = OpenWindow(multisample);
+        if (held != IntPtr.Zero) _ = X11Display.XCloseDisplay(held);
+        if (!opened)
+        {
+            // The display was there a moment ago but the window library could not use it; going on would crash.
+            Log.Error("The window could not be opened on the display; quitting.");
+            Console.Error.WriteLine($"WardDays: cannot open a window on the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\".");
+            return 1;
+        }
         X11Display.WhenConnectionLost(() => session.QuitWithoutDisplay("The connection to the X display was lost"));
         var driver = GraphicsDriver.RendererName();
         Log.Info($"Drawing with {(driver.Length > 0 ? driver : "an unnamed OpenGL driver")}{(multisample ? "" : ", without multisampling")}.");
@@ -69,14 +78,16 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         return 0;
     }
 
-    private void OpenWindow(bool multisample)
+    private bool OpenWindow(bool multisample)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ward Days");
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Escape);
+        return true;
     }
 
     /// <summary>Keys from the window's queue of presses, so a tap that goes down and up within one frame still counts.</summary>

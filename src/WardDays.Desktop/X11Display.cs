@@ -39,6 +39,26 @@ internal static partial class X11Display
         }
     }
 
+    /// <summary>
+    /// A connection held open while the window opens. An X server with no client left resets itself, and refuses
+    /// connections while it does; the short checks made before the window (each opens and closes a connection) would
+    /// otherwise leave the window library to find the server resetting, and it crashes rather than fails then. A
+    /// refused connection is tried again for a moment. Zero when there is nothing to hold.
+    /// </summary>
+    public static IntPtr Hold()
+    {
+        for (var attempt = 0; attempt < HoldAttempts; attempt++)
+        {
+            var display = OpenNamedDisplay();
+            if (display != IntPtr.Zero || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return display;
+            Thread.Sleep(HoldRetryMilliseconds);
+        }
+        return IntPtr.Zero;
+    }
+
+    private const int HoldAttempts = 20;
+    private const int HoldRetryMilliseconds = 50;
+
     public static bool IsAvailable(out string reason)
     {
         reason = "";

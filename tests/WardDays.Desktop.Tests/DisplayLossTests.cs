@@ -7,6 +7,7 @@ namespace WardDays.Desktop.Tests;
 public sealed class DisplayLossTests : IDisposable
 {
     private const string Xvfb = "/usr/bin/Xvfb";
+    private const int FirstDisplay = 300;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("warddays-display-").FullName;
 
@@ -18,23 +19,22 @@ public sealed class DisplayLossTests : IDisposable
         Skip.IfNot(File.Exists(Xvfb), $"no virtual X server ({Xvfb})");
         var data = Path.Combine(_folder, "data");
         var log = Path.Combine(data, "game.log");
-        // The server picks a free display itself and tells us which (-displayfd), so the test never meets another X server.
-        using var server = Process.Start(new ProcessStartInfo(Xvfb, ["-displayfd", "1", "-screen", "0", "800x1000x24", "-nolisten", "tcp"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        server.BeginErrorReadLine();
-        var display = server.StandardOutput.ReadLine()?.Trim();
+        using var server = StartServer(out var display);
         try
         {
-            Assert.False(string.IsNullOrEmpty(display), "the virtual X server did not say which display it took");
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { GameProgram.ProgramPath(typeof(DisplayLossTests).Assembly), "--data-dir", data, "--autoplay", "--seed", "2" }) start.ArgumentList.Add(a);
             start.Environment["DISPLAY"] = $":{display}";
             using var game = Process.Start(start)!;
+            var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            game.OutputDataReceived += (_, e) => said.Enqueue(e.Data ?? "");
+            game.ErrorDataReceived += (_, e) => said.Enqueue(e.Data ?? "");
             game.BeginOutputReadLine();
             game.BeginErrorReadLine();
             var clock = Stopwatch.StartNew();
             while (!(File.Exists(log) && File.ReadAllText(log).Contains("Level started", StringComparison.Ordinal)))
             {
-                Assert.False(game.HasExited, $"the game ended early with {(game.HasExited ? game.ExitCode : 0)}");
+                Assert.False(game.HasExited, $"the game ended early with {(game.HasExited ? game.ExitCode : 0)}: {string.Join('\n', said)}");
                 Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the game did not start a level in 60 s");
                 Thread.Sleep(100);
             }
@@ -52,5 +52,23 @@ public sealed class DisplayLossTests : IDisposable
         {
             if (!server.HasExited) server.Kill();
         }
+    }
+
+    // A display number far above those xvfb-run takes (99 down), skipping any whose lock another server holds.
+    private static Process StartServer(out int display)
+    {
+        for (display = FirstDisplay; display < FirstDisplay + 100; display++)
+        {
+            if (File.Exists($"/tmp/.X{display}-lock")) continue;
+            var server = Process.Start(new ProcessStartInfo(Xvfb, [$":{display}", "-screen", "0", "800x1000x24", "-nolisten", "tcp"]) { RedirectStandardError = true })!;
+            server.BeginErrorReadLine();
+            var clock = Stopwatch.StartNew();
+            while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{display}") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
+            // Listening, and still there a moment later: the display is ours.
+            Thread.Sleep(200);
+            if (!server.HasExited) return server;
+            server.Dispose();
+        }
+        throw new InvalidOperationException("no free display for a virtual X server");
     }
 }
