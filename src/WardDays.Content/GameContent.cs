@@ -5,6 +5,7 @@ using WardDays.Content.Characters;
 using WardDays.Content.MapWiring;
 using WardDays.Content.Modules;
 using WardDays.Content.Scenes;
+using WardDays.Content.UI;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
@@ -71,5 +72,6 @@ public static class GameContent
         host.Scenes.Register(MainScene.Name, MainScene.Build);
         host.Scenes.Register(MapScene.Name, MapScene.Build);
         InstalledModules.Install(host, GameModules.All);
+        PauseMenuPanel.Build().SceneObject.KeepAcrossLoads();
     }
 }

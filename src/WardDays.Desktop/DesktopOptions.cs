@@ -28,7 +28,8 @@ public sealed class DesktopOptions
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, and exit
           --help               show this text
 
-        Keys: F11 full screen, F12 screenshot to the data folder, Esc quits (saving first).
+        Keys: Esc pauses (the menu has the volumes, full screen and Quit), M sound on or off, F11 full screen,
+        F12 screenshot to the data folder.
         """;
 
     public string? DataDirectory { get; private init; }

@@ -79,6 +79,7 @@ internal sealed class GameSession : IDisposable
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
         var botFinger = options.Autoplay || options.Monkey is not null ? new ScriptedInput() : null;
         var mouse = botFinger is null && !options.Headless ? new MouseInput() : null;
+        var settings = PlayerSettings.Load(dataDirectory, out var settingsWarning);
         string? noSound = null;
         var audio = options.Headless ? null : AudioDevice.Open(out noSound);
         var host = new GameHost(new GameHostOptions
@@ -90,6 +91,7 @@ internal sealed class GameSession : IDisposable
             AdNetwork = new HouseAdNetwork(adSettings),
             Haptics = new RecordingHaptics(),
             Audio = (IAudio?)audio?.Audio ?? new SilentAudio(),
+            Settings = settings,
             WallClock = wallClock,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
@@ -99,6 +101,7 @@ internal sealed class GameSession : IDisposable
         Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
         if (logOpenProblem is not null) Log.Warning(logOpenProblem);
         if (adSettings.Warning is { } adWarning) Log.Warning(adWarning);
+        if (settingsWarning is not null) Log.Warning(settingsWarning);
         if (noSound is not null) Log.Info(noSound);
         else if (audio is not null) Log.Info($"Sound plays through {(audio.Backend.Length > 0 ? audio.Backend : "the default audio device")}.");
         analytics.Attach(host);
@@ -160,6 +163,7 @@ internal sealed class GameSession : IDisposable
         if (_quit) return;
         _quit = true;
         Log.Info("Ward Days quitting.");
+        Host.Settings.Save();
         Host.Dispose();
         if (Host.SaveHealth.Problem is { } problem) Console.Error.WriteLine($"WardDays: {problem}; the progress of this session since the last save is lost.");
         SoundDevice?.Dispose();

@@ -12,6 +12,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
     private const float MaxFrameTime = 0.1f;
     private const float FixedFrameTime = 1f / 60f;
 
+    private readonly WindowControls _controls = new(session.Host);
     private bool _screenshotRequested;
 
     public static int Run(GameSession session, DesktopOptions options, QuitRequest quit) => new WindowRunner(session, options, quit).Run();
@@ -46,7 +47,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
             var frameWatch = Stopwatch.StartNew();
             var workWatch = new Stopwatch();
             var frame = 0;
-            while (!Raylib.WindowShouldClose() && !quit.Requested)
+            while (!Raylib.WindowShouldClose() && !quit.Requested && !host.QuitRequested)
             {
                 // A counted run (--frames) steps a steady 1/60 s so its pictures repeat exactly whatever the machine's
                 // load; so does the first frame of any run, whose real delta would include start-up.
@@ -55,6 +56,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                 workWatch.Restart();
                 host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 HandleKeys();
+                _controls.FollowSettings();
                 host.Step(delta);
                 frame++;
                 var last = options.Frames is { } limit && frame >= limit;
@@ -86,7 +88,8 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ward Days");
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Escape);
+        // Esc pauses; the pause menu's Quit (or closing the window) ends the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
         return true;
     }
 
@@ -98,8 +101,8 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
 
     private void HandleKey(KeyboardKey key)
     {
-        if (key == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
-        else if (key == KeyboardKey.F12) _screenshotRequested = true;
+        if (key == KeyboardKey.F12) _screenshotRequested = true;
+        else _controls.Handle(key);
     }
 
     /// <summary>The monkey's keys do what the player's do.</summary>

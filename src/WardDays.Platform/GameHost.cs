@@ -67,6 +67,8 @@ public sealed class GameHost : IDisposable
         AdNetwork = options.AdNetwork ?? new ScriptedAdNetwork();
         Haptics = options.Haptics ?? new RecordingHaptics();
         Audio = options.Audio ?? new SilentAudio();
+        Settings = options.Settings ?? new PlayerSettings();
+        SettingsSound.Follow(Settings, Audio);
         WallClock = options.WallClock ?? new ManualWallClock();
         Input = new InputSystem(options.Input ?? new ScriptedInput());
         Input.AddGui(Ui);
@@ -102,6 +104,12 @@ public sealed class GameHost : IDisposable
     public IHaptics Haptics { get; }
     public IAudio Audio { get; }
     public IWallClock WallClock { get; }
+    /// <summary>The player's own settings: volumes, mute, full screen.</summary>
+    public PlayerSettings Settings { get; }
+
+    /// <summary>True once the game asked to quit (the pause menu's Quit); the program ends the loop and quits, saving first.</summary>
+    public bool QuitRequested { get; private set; }
+
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool InFrame { get; private set; }
 
@@ -130,6 +138,9 @@ public sealed class GameHost : IDisposable
         if (slot >= _state.Length) Array.Resize(ref _state, Math.Max(slot + 1, _state.Length * 2));
         return (T)(_state[slot] ??= new T());
     }
+
+    /// <summary>Asks the program to quit at the end of this frame, the way closing the window does.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Makes this host the one that the static facades (Time, Log, SceneManager…) read on this thread.</summary>
     public void MakeCurrent() => _current = this;

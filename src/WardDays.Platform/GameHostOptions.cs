@@ -15,6 +15,7 @@ public sealed class GameHostOptions
     public IAdNetwork? AdNetwork { get; init; }
     public IHaptics? Haptics { get; init; }
     public IAudio? Audio { get; init; }
+    public PlayerSettings? Settings { get; init; }
     public IWallClock? WallClock { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -17,6 +17,8 @@ public sealed class InputSystem
     private readonly InputSnapshot _snapshot = new();
     private readonly List<Finger> _fingers = [];
     private readonly List<IGuiInput> _gui = [];
+    private readonly List<GameKey> _keys = new(8);
+    private readonly List<GameKey> _pressing = new(8);
 
     internal InputSystem(IInputSource source) => _source = source;
 
@@ -33,6 +35,12 @@ public sealed class InputSystem
     public event Action<Finger>? FingerUpdate;
     public event Action<Finger>? FingerUp;
     public event Action<Finger>? FingerTap;
+
+    /// <summary>Raised in the input step of the frame after a key was pressed.</summary>
+    public event Action<GameKey>? KeyPressed;
+
+    /// <summary>A key press, told to <see cref="KeyPressed"/> at the start of the next frame, in the order they came.</summary>
+    public void PressKey(GameKey key) => _keys.Add(key);
 
     public void AddGui(IGuiInput gui)
     {
@@ -54,6 +62,7 @@ public sealed class InputSystem
         _snapshot.Clear();
         _source.Poll(_snapshot);
         Zoom = _snapshot.Zoom;
+        RaiseKeys();
 
         foreach (var finger in _fingers)
         {
@@ -100,6 +109,16 @@ public sealed class InputSystem
                 if (finger.Tap) FingerTap?.Invoke(finger);
             }
         }
+    }
+
+    private void RaiseKeys()
+    {
+        if (_keys.Count == 0) return;
+        // A handler may press a key of its own: it is heard in the next frame.
+        _pressing.AddRange(_keys);
+        _keys.Clear();
+        foreach (var key in _pressing) KeyPressed?.Invoke(key);
+        _pressing.Clear();
     }
 
     private static void Press(Finger finger, System.Numerics.Vector2 position)
