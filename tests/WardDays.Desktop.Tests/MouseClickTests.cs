@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using WardDays.Testing;
 
 namespace WardDays.Desktop.Tests;
@@ -32,16 +31,9 @@ public sealed class MouseClickTests : IDisposable
             for i in $(seq 1 40); do grep -q 'Scene "MainScene" loaded' "$DATA/game.log" && break; sleep 0.25; done
             kill $game; wait $game
             """;
-        var start = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", script }) start.ArgumentList.Add(a);
-        start.Environment["GAME"] = GameProgram.ProgramPath(typeof(MouseClickTests).Assembly);
-        start.Environment["DATA"] = _data;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1))) process.Kill(entireProcessTree: true);
+        var result = GameProgram.RunScript(typeof(MouseClickTests).Assembly, script, new Dictionary<string, string> { ["DATA"] = _data });
 
         var log = File.ReadAllText(Path.Combine(_data, "game.log"));
-        Assert.True(log.Contains("Scene \"MainScene\" loaded"), $"the click on Play was lost.\n{log}\n{output.Result}\n{errors.Result}");
+        Assert.True(log.Contains("Scene \"MainScene\" loaded"), $"the click on Play was lost.\n{log}\n{result}");
     }
 }

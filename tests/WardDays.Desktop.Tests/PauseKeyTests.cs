@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using WardDays.Testing;
 
 namespace WardDays.Desktop.Tests;
@@ -32,16 +31,9 @@ public sealed class PauseKeyTests : IDisposable
             if kill -0 $game 2>/dev/null; then echo "Quit did not end the game"; kill $game; fi
             wait $game; echo "exit $?"
             """;
-        var start = new ProcessStartInfo("/usr/bin/xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", script }) start.ArgumentList.Add(a);
-        start.Environment["GAME"] = GameProgram.ProgramPath(typeof(PauseKeyTests).Assembly);
-        start.Environment["DATA"] = _data;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1))) process.Kill(entireProcessTree: true);
+        var result = GameProgram.RunScript(typeof(PauseKeyTests).Assembly, script, new Dictionary<string, string> { ["DATA"] = _data });
 
-        var said = output.Result + errors.Result;
+        var said = result.Output + result.Errors;
         Assert.Contains("still running after Esc", said);
         Assert.Contains("exit 0", said);
         Assert.DoesNotContain("Quit did not end the game", said);

@@ -48,6 +48,24 @@ public static class GameProgram
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Runs a shell <paramref name="script"/> under a virtual X server, for tests that drive the window with the X
+    /// server's test devices (xdotool); the script finds the game's dll in <c>$GAME</c> and the other
+    /// <paramref name="environment"/> variables as given.
+    /// </summary>
+    public static Result RunScript(Assembly testAssembly, string script, IReadOnlyDictionary<string, string> environment, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo(XvfbRun) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", script }) start.ArgumentList.Add(a);
+        start.Environment["GAME"] = ProgramPath(testAssembly);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(1))) process.Kill(entireProcessTree: true);
+        return new Result(process.HasExited ? process.ExitCode : -1, output.Result, errors.Result);
+    }
+
     public sealed record Result(int ExitCode, string Output, string Errors)
     {
         public override string ToString() => $"exit {ExitCode}\n--- out ---\n{Output}\n--- err ---\n{Errors}";
