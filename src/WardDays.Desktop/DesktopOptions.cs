@@ -14,6 +14,9 @@ public sealed class DesktopOptions
           --window WxH         window size in pixels (default: 540x960)
           --frames N           quit after N frames and print frame statistics (game time then advances
                                a steady 1/60 s per frame, so a run repeats exactly)
+          --warmup N           with --frames: run N frames first that the figures leave out (a scene's load)
+          --profile            with --frames: also time each part of the frame (game step, pictures, 3D, UI,
+                               present), waiting for the graphics driver after each, and print the means
           --screenshot FILE    write a PNG of the last frame (with --frames) to FILE
           --headless           no window: run the game loop only (benchmarks, soak runs)
           --fresh              start from an empty save (the old one is moved aside, not deleted)
@@ -37,6 +40,12 @@ public sealed class DesktopOptions
     public int WindowWidth { get; private init; } = 540;
     public int WindowHeight { get; private init; } = 960;
     public int? Frames { get; private init; }
+
+    /// <summary>Frames run before the counted ones and left out of the figures.</summary>
+    public int Warmup { get; private init; }
+
+    /// <summary>Each part of the frame is timed with the graphics driver finished after it.</summary>
+    public bool Profile { get; private init; }
     public string? ScreenshotPath { get; private init; }
     public bool Headless { get; private init; }
     public bool Fresh { get; private init; }
@@ -62,8 +71,8 @@ public sealed class DesktopOptions
         string? dataDirectory = null, screenshot = null, scene = null, level = null, soundFolder = null;
         var style = BotStyle.Careful;
         int? seed = null, frames = null, monkey = null;
-        int width = 540, height = 960;
-        bool headless = false, fresh = false, help = false, autoplay = false;
+        int width = 540, height = 960, warmup = 0;
+        bool headless = false, fresh = false, help = false, autoplay = false, profile = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -80,6 +89,12 @@ public sealed class DesktopOptions
                     break;
                 case "--frames":
                     frames = Integer(Value(args, ref i, arg), arg, 1);
+                    break;
+                case "--warmup":
+                    warmup = Integer(Value(args, ref i, arg), arg, 0);
+                    break;
+                case "--profile":
+                    profile = true;
                     break;
                 case "--screenshot":
                     screenshot = Value(args, ref i, arg);
@@ -116,6 +131,7 @@ public sealed class DesktopOptions
         if (screenshot is not null && headless) throw new OptionsException("--screenshot needs a window; it cannot be used with --headless.");
         if (level is not null && scene is not null) throw new OptionsException("--level and --scene each choose where the game starts; give one of them.");
         if (screenshot is not null && frames is null) throw new OptionsException("--screenshot needs --frames N: the picture is of the last frame.");
+        if ((warmup > 0 || profile) && frames is null) throw new OptionsException($"{(profile ? "--profile" : "--warmup")} needs --frames N: it is part of a counted run.");
         if (monkey is not null && autoplay) throw new OptionsException("--monkey and --autoplay both play instead of the mouse; choose one.");
         return new DesktopOptions
         {
@@ -124,6 +140,8 @@ public sealed class DesktopOptions
             WindowWidth = width,
             WindowHeight = height,
             Frames = frames,
+            Warmup = warmup,
+            Profile = profile,
             ScreenshotPath = screenshot,
             Headless = headless,
             Fresh = fresh,

@@ -31,6 +31,12 @@ internal static partial class GraphicsDriver
         || rendererName.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
         || rendererName.Contains("software", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>Waits until the driver has done everything it was asked to (for timing the parts of a frame).</summary>
+    public static void Finish() => glFinish();
+
     [LibraryImport("libGL.so.1")]
     private static partial IntPtr glGetString(uint name);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glFinish();
 }

@@ -42,6 +42,9 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         var host = session.Host;
         if (session.Monkey is { } monkey) monkey.KeyPressed += PressMonkeyKey;
         var stats = new FrameStats();
+        var allocations = new AllocationStats();
+        var profile = options.Profile ? new FrameProfile() : null;
+        var total = options.Frames is { } counted ? options.Warmup + counted : (int?)null;
         using (var renderer = new FrameRenderer())
         {
             var frameWatch = Stopwatch.StartNew();
@@ -52,17 +55,21 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                 // A counted run (--frames) steps a steady 1/60 s so its pictures repeat exactly whatever the machine's
                 // load; so does the first frame of any run, whose real delta would include start-up.
                 var delta = frame == 0 || options.Frames is not null ? FixedFrameTime : MathF.Min((float)frameWatch.Elapsed.TotalSeconds, MaxFrameTime);
+                var measured = frame >= options.Warmup;
                 frameWatch.Restart();
+                profile?.BeginFrame(measured);
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 workWatch.Restart();
                 host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 HandleKeys();
                 _controls.FollowSettings();
                 host.Step(delta);
+                profile?.End(FramePart.Step);
                 frame++;
-                var last = options.Frames is { } limit && frame >= limit;
+                var last = total is { } limit && frame >= limit;
 
                 Raylib.BeginDrawing();
-                renderer.Draw(host);
+                renderer.Draw(host, profile);
                 if (last && options.ScreenshotPath is { } path) renderer.SaveScreenshot(path);
                 if (_screenshotRequested)
                 {
@@ -70,12 +77,22 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                     _screenshotRequested = false;
                 }
                 Raylib.EndDrawing();
-                stats.Add(workWatch.Elapsed.TotalMilliseconds, renderer.DrawCalls);
+                profile?.End(FramePart.Present);
+                if (measured)
+                {
+                    stats.Add(workWatch.Elapsed.TotalMilliseconds, renderer.DrawCalls);
+                    allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                }
                 if (last || session.MonkeyDone) break;
             }
         }
         Raylib.CloseWindow();
-        if (options.Frames is not null) Console.WriteLine(stats.Summary());
+        if (options.Frames is not null)
+        {
+            Console.WriteLine(stats.Summary());
+            Console.WriteLine(allocations.Summary());
+            if (profile is not null) Console.WriteLine(profile.Summary());
+        }
         if (session.RunSummary() is { Length: > 0 } summary) Console.WriteLine(summary);
         return 0;
     }

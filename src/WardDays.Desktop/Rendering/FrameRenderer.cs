@@ -26,15 +26,18 @@ internal sealed class FrameRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Draw(GameHost host)
+    public void Draw(GameHost host, FrameProfile? profile = null)
     {
         // Layouts measure texts with the fonts they are drawn in from the first frame on.
         host.Ui.TextMetrics = _textMetrics;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var textureDrawCalls = DrawRenderTextures(host);
+        profile?.End(FramePart.Pictures);
         _scene.Draw(host, width, height);
+        profile?.End(FramePart.World);
         _ui.Draw(host, height);
+        profile?.End(FramePart.Ui);
         DrawCalls = textureDrawCalls + _scene.DrawCalls + _ui.DrawCalls;
         host.Render.LastDrawCalls = DrawCalls;
         _meshes.EndFrame();
