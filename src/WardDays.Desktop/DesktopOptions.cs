@@ -24,6 +24,9 @@ public sealed class DesktopOptions
           --level KIND         play a level of one treatment or mini-game from the "Dev" catalogue, every time a
                                level is played: a task kind (IntramuscularInjection, …) or a mini-game's level kind
                                (PsychologyLevel, RunnerLevel); the save is read but not written
+          --render-scale S     the 3D drawn at S (0.5 to 1) of the window's size per axis, the UI always
+                               sharp; auto (the default) lowers it in a large window when a software
+                               renderer cannot hold 60 frames a second; on a graphics card it stays at 1
           --autoplay [STYLE]   the built-in bot plays instead of the mouse (attract mode; a soak run with --headless),
                                careful (the default) or hasty
           --monkey N           N random taps, drags, holds, wheel turns and keys instead of the mouse, then quit
@@ -46,6 +49,9 @@ public sealed class DesktopOptions
 
     /// <summary>Each part of the frame is timed with the graphics driver finished after it.</summary>
     public bool Profile { get; private init; }
+
+    /// <summary>The fixed scale of the 3D picture, or null for the adaptive one.</summary>
+    public float? RenderScale { get; private init; }
     public string? ScreenshotPath { get; private init; }
     public bool Headless { get; private init; }
     public bool Fresh { get; private init; }
@@ -71,6 +77,7 @@ public sealed class DesktopOptions
         string? dataDirectory = null, screenshot = null, scene = null, level = null, soundFolder = null;
         var style = BotStyle.Careful;
         int? seed = null, frames = null, monkey = null;
+        float? renderScale = null;
         int width = 540, height = 960, warmup = 0;
         bool headless = false, fresh = false, help = false, autoplay = false, profile = false;
         for (var i = 0; i < args.Count; i++)
@@ -95,6 +102,9 @@ public sealed class DesktopOptions
                     break;
                 case "--profile":
                     profile = true;
+                    break;
+                case "--render-scale":
+                    renderScale = Scale(Value(args, ref i, arg));
                     break;
                 case "--screenshot":
                     screenshot = Value(args, ref i, arg);
@@ -142,6 +152,7 @@ public sealed class DesktopOptions
             Frames = frames,
             Warmup = warmup,
             Profile = profile,
+            RenderScale = renderScale,
             ScreenshotPath = screenshot,
             Headless = headless,
             Fresh = fresh,
@@ -159,6 +170,13 @@ public sealed class DesktopOptions
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new OptionsException($"{option} needs a value.");
         return args[++i];
+    }
+
+    private static float? Scale(string text)
+    {
+        if (text == "auto") return null;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) && scale is >= Rendering.RenderScale.Smallest and <= 1f) return scale;
+        throw new OptionsException($"--render-scale takes auto or a number from {Rendering.RenderScale.Smallest.ToString(CultureInfo.InvariantCulture)} to 1 (for example 0.75), not \"{text}\".");
     }
 
     private static BotStyle Style(string text) => text switch

@@ -43,9 +43,10 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         if (session.Monkey is { } monkey) monkey.KeyPressed += PressMonkeyKey;
         var stats = new FrameStats();
         var allocations = new AllocationStats();
+        var world = new WorldStats();
         var profile = options.Profile ? new FrameProfile() : null;
         var total = options.Frames is { } counted ? options.Warmup + counted : (int?)null;
-        using (var renderer = new FrameRenderer())
+        using (var renderer = new FrameRenderer(RenderScale.For(options.RenderScale, driver), offscreen: !multisample))
         {
             var frameWatch = Stopwatch.StartNew();
             var workWatch = new Stopwatch();
@@ -78,10 +79,12 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                 }
                 Raylib.EndDrawing();
                 profile?.End(FramePart.Present);
+                renderer.FrameTook(workWatch.Elapsed.TotalMilliseconds);
                 if (measured)
                 {
                     stats.Add(workWatch.Elapsed.TotalMilliseconds, renderer.DrawCalls);
                     allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                    world.Add(renderer.LastPlan, renderer.LastScale);
                 }
                 if (last || session.MonkeyDone) break;
             }
@@ -91,6 +94,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         {
             Console.WriteLine(stats.Summary());
             Console.WriteLine(allocations.Summary());
+            Console.WriteLine(world.Summary());
             if (profile is not null) Console.WriteLine(profile.Summary());
         }
         if (session.RunSummary() is { Length: > 0 } summary) Console.WriteLine(summary);

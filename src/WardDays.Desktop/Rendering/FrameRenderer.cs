@@ -15,16 +15,24 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontSet _fonts = new();
     private readonly FontTextMetrics _textMetrics;
     private readonly SceneRenderer _scene;
+    private readonly WorldPass _world;
     private readonly UiRenderer _ui;
 
-    public FrameRenderer()
+    /// <param name="offscreen">The 3D is drawn through a picture of its own, scaled and cached (a software renderer).</param>
+    public FrameRenderer(RenderScale scale, bool offscreen)
     {
         _scene = new SceneRenderer(_meshes, _textures);
+        _world = new WorldPass(_scene, scale, offscreen);
         _ui = new UiRenderer(_textures, _fonts, _targets);
         _textMetrics = new FontTextMetrics(_fonts);
     }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>How the last frame's 3D was drawn, for the figures of a counted run.</summary>
+    public StillPlan LastPlan => _world.LastPlan;
+
+    public float LastScale => _world.LastScale;
 
     public void Draw(GameHost host, FrameProfile? profile = null)
     {
@@ -34,14 +42,18 @@ internal sealed class FrameRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         var textureDrawCalls = DrawRenderTextures(host);
         profile?.End(FramePart.Pictures);
-        _scene.Draw(host, width, height);
+        _world.Draw(host, width, height);
+        var worldDrawCalls = _world.DrawCalls;
         profile?.End(FramePart.World);
         _ui.Draw(host, height);
         profile?.End(FramePart.Ui);
-        DrawCalls = textureDrawCalls + _scene.DrawCalls + _ui.DrawCalls;
+        DrawCalls = textureDrawCalls + worldDrawCalls + _ui.DrawCalls;
         host.Render.LastDrawCalls = DrawCalls;
         _meshes.EndFrame();
     }
+
+    /// <summary>Takes in how long the whole frame took (the adaptive render scale follows it).</summary>
+    public void FrameTook(double milliseconds) => _world.Record(milliseconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>Writes what has been drawn so far this frame to a PNG (call before EndDrawing).</summary>
     public void SaveScreenshot(string path)
@@ -57,6 +69,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _world.Dispose();
         _scene.Dispose();
         _targets.Dispose();
         _meshes.Dispose();
