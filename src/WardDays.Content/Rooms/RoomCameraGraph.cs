@@ -13,10 +13,10 @@ public static class RoomCameraGraph
     public const string OnIntroTrigger = "OnIntro";
     public const string FinishState = "Finish";
 
-    private static AnimatorController? _controller;
+    private static readonly Lazy<AnimatorController> Shared = new(Build);
 
-    /// <summary>The shared graph; each rig's animator keeps its own place in it.</summary>
-    public static AnimatorController Controller => _controller ??= Build();
+    /// <summary>The shared graph, made once for every host; each rig's animator keeps its own place in it.</summary>
+    public static AnimatorController Controller => Shared.Value;
 
     /// <summary>The state of a close view, named after it.</summary>
     public static string StateOf(RoomView view) => view.ToString();

@@ -21,10 +21,8 @@ public sealed class GameDataManager : Component
     /// <summary>Set when the game quits; the map's menu reads it to offer the idle reward on the next visit.</summary>
     public const string ShowIdleRewardPopUpOnEnterKey = "ShowIdleRewardPopUpOnEnter";
 
-    private static PlayerInfo? _playerInfo;
-
     /// <summary>Raised with the record after every load, reset and save.</summary>
-    public static readonly UEventPlayerInfo ONPlayerInfoChanged = new();
+    public static UEventPlayerInfo ONPlayerInfoChanged => GameHost.Current.State<UEventPlayerInfo>();
 
     /// <summary>How often the idle income is added to the deposit, in game time.</summary>
     public readonly WaitSeconds depositRefreshRate = Wait.Seconds(0.5f);
@@ -49,16 +47,28 @@ public sealed class GameDataManager : Component
     private GameHost? _host;
     private Action? _onQuitting;
 
-    public static GameDataManager? Instance { get; private set; }
+    public static GameDataManager? Instance
+
+    {
+
+        get => PerHost<GameDataManager>.Value;
+
+        private set => PerHost<GameDataManager>.Value = value;
+
+    }
 
     /// <summary>The live player record; it goes with the money manager that owns it.</summary>
     public static PlayerInfo PlayerInfo =>
-        HasPlayerInfo ? _playerInfo! : throw new InvalidOperationException("No player record is loaded: the money manager loads it when it is first enabled.");
+        HasPlayerInfo ? LoadedRecord! : throw new InvalidOperationException("No player record is loaded: the money manager loads it when it is first enabled.");
 
-    public static bool HasPlayerInfo => _playerInfo is not null && Instance.IsAlive();
+    public static bool HasPlayerInfo => LoadedRecord is not null && Instance.IsAlive();
 
     /// <summary>The map's upgrade lines while the map is loaded; the map sets this and clears it when it goes.</summary>
-    public static IUpgradeLines? UpgradeLines { get; set; }
+    public static IUpgradeLines? UpgradeLines
+    {
+        get => PerHost<IUpgradeLines>.Value;
+        set => PerHost<IUpgradeLines>.Value = value;
+    }
 
     /// <summary>Raised with the deposit after every idle-income step and after a claim.</summary>
     public event Action<float>? OnPlayerDepositUpdate;
@@ -136,17 +146,17 @@ public sealed class GameDataManager : Component
 
     public void LoadPlayerInfo()
     {
-        _playerInfo = PlayerInfoHandler.Load();
+        LoadedRecord = PlayerInfoHandler.Load();
         SetRemoteConfigParameters();
-        ONPlayerInfoChanged.Invoke(_playerInfo);
+        ONPlayerInfoChanged.Invoke(LoadedRecord);
     }
 
     public void ResetPlayerInfo()
     {
         Unsubscribe();
-        _playerInfo = PlayerInfoHandler.Reset();
+        LoadedRecord = PlayerInfoHandler.Reset();
         Subscribe();
-        ONPlayerInfoChanged.Invoke(_playerInfo);
+        ONPlayerInfoChanged.Invoke(LoadedRecord);
     }
 
     /// <summary>Whole seconds (rounded half to even) since idle income was last added to the deposit.</summary>
@@ -166,7 +176,7 @@ public sealed class GameDataManager : Component
         }
         Instance = this;
         // A new manager starts without a record: it loads its own when it is enabled.
-        _playerInfo = null;
+        LoadedRecord = null;
         SceneObject.Transform.SetParent(null, worldPositionStays: true);
         SceneObject.KeepAcrossLoads();
         _host = SceneObject.Host;
@@ -195,6 +205,13 @@ public sealed class GameDataManager : Component
         if (_host is not null) _host.Quitting -= _onQuitting;
     }
 
+    /// <summary>The record of the running host.</summary>
+    private static PlayerInfo? LoadedRecord
+    {
+        get => PerHost<PlayerInfo>.Value;
+        set => PerHost<PlayerInfo>.Value = value;
+    }
+
     private static long Now => GameHost.Current.WallClock.LocalTicks;
 
     private static long WholeSecondsSince(long ticks) =>
@@ -202,24 +219,24 @@ public sealed class GameDataManager : Component
 
     private void Subscribe()
     {
-        if (_playerInfo is null) return;
-        _playerInfo.OnUpgradeStatusChange += CalculateIdleRewardIncomePerSecond;
-        _playerInfo.OnWeightChange += CalculateAllWeight;
+        if (LoadedRecord is null) return;
+        LoadedRecord.OnUpgradeStatusChange += CalculateIdleRewardIncomePerSecond;
+        LoadedRecord.OnWeightChange += CalculateAllWeight;
     }
 
     private void Unsubscribe()
     {
-        if (_playerInfo is null) return;
-        _playerInfo.OnUpgradeStatusChange -= CalculateIdleRewardIncomePerSecond;
-        _playerInfo.OnWeightChange -= CalculateAllWeight;
+        if (LoadedRecord is null) return;
+        LoadedRecord.OnUpgradeStatusChange -= CalculateIdleRewardIncomePerSecond;
+        LoadedRecord.OnWeightChange -= CalculateAllWeight;
     }
 
     /// <summary>Only a ready remote configuration changes the flags; a value that is not true or false leaves its flag as it is.</summary>
     private void SetRemoteConfigParameters()
     {
         var analytics = GameHost.Current.Analytics;
-        if (_playerInfo is null || !analytics.IsRemoteConfigReady) return;
-        var info = _playerInfo;
+        if (LoadedRecord is null || !analytics.IsRemoteConfigReady) return;
+        var info = LoadedRecord;
         if (TryReadFlag(analytics, ActiveSurgeryStatusRemoteConfigKey, info.PlayerCanPlaySurgeryTasks, out var surgery)) info.SetSurgeryTasksActive(surgery);
         if (TryReadFlag(analytics, ActiveAlternativeColorsStatusRemoteConfigKey, info.UseAlternativeColor, out var colours)) info.SetAlternativeColorActivity(colours);
         if (TryReadFlag(analytics, ActiveSkinScarStatusRemoteConfigKey, info.UseSkinScar, out var scar)) info.SetSkinScarActivity(scar);
@@ -231,8 +248,8 @@ public sealed class GameDataManager : Component
     private void CalculateIdleRewardIncomePerSecond()
     {
         var lines = UpgradeLines;
-        if (lines is null || lines is Component { IsDestroyed: true } || _playerInfo is null) return;
-        var info = _playerInfo;
+        if (lines is null || lines is Component { IsDestroyed: true } || LoadedRecord is null) return;
+        var info = LoadedRecord;
         var rate = 0f;
         rate += lines.BedCostData.incomeRate * info.GetBedsLevel();
         rate += lines.StaffCostData.incomeRate * info.GetStaffLevel();
@@ -242,19 +259,19 @@ public sealed class GameDataManager : Component
 
     private void CalculateAllWeight()
     {
-        if (_playerInfo is null) return;
+        if (LoadedRecord is null) return;
         var weight = 0f;
-        foreach (var room in _playerInfo.rooms)
+        foreach (var room in LoadedRecord.rooms)
             if (sectionWeight.TryGetValue(room, out var roomWeight)) weight += roomWeight;
-        _playerInfo.allWeight = weight;
+        LoadedRecord.allWeight = weight;
     }
 
     private IEnumerator UpdateSectionMoney()
     {
-        if (_playerInfo is null) yield return depositRefreshRate;
+        if (LoadedRecord is null) yield return depositRefreshRate;
         while (true)
         {
-            if (_playerInfo is not null) AddIdleIncome(_playerInfo);
+            if (LoadedRecord is not null) AddIdleIncome(LoadedRecord);
             yield return depositRefreshRate;
         }
     }
@@ -280,7 +297,7 @@ public sealed class GameDataManager : Component
 
     private void OnQuitting()
     {
-        if (Instance != this || _playerInfo is null) return;
+        if (Instance != this || LoadedRecord is null) return;
         GameHost.Current.Store.SetInt(ShowIdleRewardPopUpOnEnterKey, 1);
         SavePlayerInfo();
     }

@@ -18,7 +18,11 @@ public sealed class CameraManager : Component
     private Animator? _animator;
 
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static CameraManager? instance { get; private set; }
+    public static CameraManager? instance
+    {
+        get => PerHost<CameraManager>.Value;
+        private set => PerHost<CameraManager>.Value = value;
+    }
 
     public Camera MainCamera => mainCamera ?? throw new InvalidOperationException("The camera manager has no main camera.");
 

@@ -14,7 +14,11 @@ public sealed class ContentsManager : Component
     public ParticleSystem? finishLevelParticle;
 
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static ContentsManager? instance { get; private set; }
+    public static ContentsManager? instance
+    {
+        get => PerHost<ContentsManager>.Value;
+        private set => PerHost<ContentsManager>.Value = value;
+    }
 
     protected override void OnCreate()
     {

@@ -24,7 +24,15 @@ public sealed class GameManager : Component
 
     private GameHost? _host;
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance
+
+    {
+
+        get => PerHost<GameManager>.Value;
+
+        private set => PerHost<GameManager>.Value = value;
+
+    }
 
     /// <summary>Loads the current level's scene again and starts the level anew.</summary>
     public static void RetryLevel() => ChangeSceneToMain();

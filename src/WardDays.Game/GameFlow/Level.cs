@@ -20,8 +20,6 @@ public abstract class Level
     /// <summary>Seconds between the advert being over (or none shown) and the end panel.</summary>
     public const float FinishPanelDelay = 2f;
 
-    private static TaskManager? _taskManager;
-
     private bool _isFinishing;
     private LoadingView? _loadingView;
     private Action? _finishPanel;
@@ -41,7 +39,7 @@ public abstract class Level
     public InGameRoom? InGameRoomInstance { get; protected set; }
 
     /// <summary>The task being played (the tools ask which spot they work on).</summary>
-    public Task? CurrentTask => _taskManager?.CurrentTask;
+    public Task? CurrentTask => TaskManager?.CurrentTask;
 
     /// <summary>Hides the loading cover and starts the task list.</summary>
     public virtual void Initialize()
@@ -49,8 +47,9 @@ public abstract class Level
         _isFinishing = false;
         _loadingView = ViewLookup.TryFindPanel<LoadingView>(UICategoryName.General, UIViewName.CutScene, out var loading) ? loading : null;
         _loadingView?.HidePanel();
-        _taskManager = new TaskManager();
-        _taskManager.Initialize(levelTasks, FinishLevelAfterAllTasks);
+        var manager = new TaskManager();
+        TaskManager = manager;
+        manager.Initialize(levelTasks, FinishLevelAfterAllTasks);
     }
 
     /// <summary>Starts a level that waits for the player's tap; the mini-games start their game here.</summary>
@@ -91,7 +90,7 @@ public abstract class Level
     /// </summary>
     public void AddOptionalTask(TaskType taskType, out Task createdTask)
     {
-        var manager = _taskManager ?? throw new InvalidOperationException("A task can only be added while a level runs.");
+        var manager = TaskManager ?? throw new InvalidOperationException("A task can only be added while a level runs.");
         TaskManager.CreateOptionalTaskFromType(taskType, out createdTask);
         if (createdTask is TaskWithSpot spotTask)
         {
@@ -99,6 +98,13 @@ public abstract class Level
             spotTask.Spot?.ActivateSpot();
         }
         manager.AddOptionalTask(createdTask);
+    }
+
+    /// <summary>The task manager of the level being played, kept by the running host.</summary>
+    private static TaskManager? TaskManager
+    {
+        get => PerHost<TaskManager>.Value;
+        set => PerHost<TaskManager>.Value = value;
     }
 
     /// <summary>Tells analytics how the level ended.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using WardDays.Game.Economy;
 using WardDays.Game.Map;
 using WardDays.Game.UI;
@@ -26,13 +27,13 @@ public sealed class LevelManager : Component
 
     private const string SkipKeySuffix = "_Skip";
 
-    private static LevelData? _levelData;
-    private static Chapter? _currentChapter;
-    private static Level? _currentLevel;
-    private static DayCompleteView? _dayComplete;
-
     /// <summary>The replacement levels in use, loaded when a skipped level is replaced.</summary>
-    public static Chapter? alternativeChapter;
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
+    public static Chapter? alternativeChapter
+    {
+        get => Hosted.alternativeChapter;
+        private set => Hosted.alternativeChapter = value;
+    }
 
     /// <summary>Which catalogue to play: the main one, or the developers' own.</summary>
     public LevelType levelType;
@@ -43,27 +44,39 @@ public sealed class LevelManager : Component
     /// </summary>
     public Level? pinnedLevel;
 
-    public static LevelManager? Instance { get; private set; }
+    public static LevelManager? Instance
+
+    {
+
+        get => PerHost<LevelManager>.Value;
+
+        private set => PerHost<LevelManager>.Value = value;
+
+    }
 
     /// <summary>The level to play next; chosen again at every <see cref="Initialize"/>, and gone with the manager.</summary>
     public static Level? CurrentLevel
     {
-        get => Instance.IsAlive() ? _currentLevel : null;
-        private set => _currentLevel = value;
+        get => Instance.IsAlive() ? Hosted.currentLevel : null;
+        private set => Hosted.currentLevel = value;
     }
 
     /// <summary>
     /// The map's knowledge of which rooms are locked. Until the map provides it, a room counts as locked unless the
     /// player record lists it as unlocked.
     /// </summary>
-    public static IRoomLocks? RoomLocks { get; set; }
+    public static IRoomLocks? RoomLocks
+    {
+        get => Hosted.roomLocks;
+        set => Hosted.roomLocks = value;
+    }
 
     /// <summary>Loads the catalogue and picks the current chapter and level, replacing a level with skipped content.</summary>
     public void Initialize()
     {
-        _levelData = Resources.LoadRequired<LevelData>(CatalogueName());
-        _currentChapter = _levelData.GetCurrentChapter(Record.chapter);
-        CurrentLevel = pinnedLevel ?? _currentChapter.GetLevel(Record.level);
+        Hosted.levelData = Resources.LoadRequired<LevelData>(CatalogueName());
+        Hosted.currentChapter = Hosted.levelData.GetCurrentChapter(Record.chapter);
+        CurrentLevel = pinnedLevel ?? Hosted.currentChapter.GetLevel(Record.level);
         if (pinnedLevel is null && IsPlayerSkippedContent(CurrentLevel)) FindAlternativeLevel();
     }
 
@@ -118,8 +131,8 @@ public sealed class LevelManager : Component
     public void ShowDayCompleteView()
     {
         if (!ViewLookup.TryFindViewWithCategoryAndName(UICategoryName.EndSection, UIViewName.DayComplete, out var views)) return;
-        if (views[0].GetComponent<DayCompleteView>() is { } panel) _dayComplete = panel;
-        if (_dayComplete.IsAlive()) _dayComplete.ShowPanel();
+        if (views[0].GetComponent<DayCompleteView>() is { } panel) Hosted.dayComplete = panel;
+        if (Hosted.dayComplete.IsAlive()) Hosted.dayComplete.ShowPanel();
     }
 
     /// <summary>The developers' shortcut past the current patient.</summary>
@@ -139,21 +152,23 @@ public sealed class LevelManager : Component
         }
         Instance = this;
         // A new manager starts with nothing chosen: it chooses when the game manager starts.
-        _levelData = null;
-        _currentChapter = null;
+        Hosted.levelData = null;
+        Hosted.currentChapter = null;
         alternativeChapter = null;
-        _dayComplete = null;
+        Hosted.dayComplete = null;
         CurrentLevel = null;
         SceneObject.KeepAcrossLoads();
     }
 
     private static PlayerInfo Record => GameDataManager.PlayerInfo;
 
+    private static State Hosted => GameHost.Current.State<State>();
+
     private static Level Current => CurrentLevel ?? throw NotInitialized();
 
-    private static Chapter CurrentChapter => _currentChapter ?? throw NotInitialized();
+    private static Chapter CurrentChapter => Hosted.currentChapter ?? throw NotInitialized();
 
-    private static LevelData Catalogue => _levelData ?? throw NotInitialized();
+    private static LevelData Catalogue => Hosted.levelData ?? throw NotInitialized();
 
     private static InvalidOperationException NotInitialized() =>
         new("The level manager has not chosen a level yet: it does so when the game manager starts.");
@@ -219,4 +234,15 @@ public sealed class LevelManager : Component
 
     private static bool IsAcceptable(Level level, bool canFurtherLevelsUnlock) =>
         !IsPlayerSkippedContent(level) && (canFurtherLevelsUnlock || !IsRoomLocked(level.Title));
+
+    /// <summary>What the level manager knows, kept by the running host: the catalogue, the day and level chosen, the map's locks.</summary>
+    private sealed class State
+    {
+        public LevelData? levelData;
+        public Chapter? currentChapter;
+        public Level? currentLevel;
+        public DayCompleteView? dayComplete;
+        public Chapter? alternativeChapter;
+        public IRoomLocks? roomLocks;
+    }
 }

@@ -19,7 +19,15 @@ public sealed class PhaseManager : Component
     /// <summary>The phase animator; content authors its graph (see <see cref="PhaseGraphBuilder"/>).</summary>
     public Animator? phasesAnimator;
 
-    public static PhaseManager? Instance { get; private set; }
+    public static PhaseManager? Instance
+
+    {
+
+        get => PerHost<PhaseManager>.Value;
+
+        private set => PerHost<PhaseManager>.Value = value;
+
+    }
 
     /// <summary>Raised after every announced phase.</summary>
     public event Action<GamePhase>? OnPhaseChanged;

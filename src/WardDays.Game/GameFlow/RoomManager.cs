@@ -20,7 +20,11 @@ public sealed class RoomManager : Component
     public InGameRoom? currentInGameRoom;
 
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static RoomManager? instance { get; private set; }
+    public static RoomManager? instance
+    {
+        get => PerHost<RoomManager>.Value;
+        private set => PerHost<RoomManager>.Value = value;
+    }
 
     /// <summary>Builds a copy of the room template of <paramref name="environmentType"/> and prepares it for <paramref name="types"/>.</summary>
     public void Initialize(RoomTitle environmentType, out InGameRoom levelEnvironment, List<TaskType> types)

@@ -29,7 +29,11 @@ public sealed class SatisfactionManager : Component
     public List<CharacterFace> characterFaces = [];
 
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static SatisfactionManager? instance { get; private set; }
+    public static SatisfactionManager? instance
+    {
+        get => PerHost<SatisfactionManager>.Value;
+        private set => PerHost<SatisfactionManager>.Value = value;
+    }
 
     /// <summary>Raised after each <see cref="VarySatisfaction"/> with the weight applied, not the new total.</summary>
     public event Action<float>? OnValueChanged;

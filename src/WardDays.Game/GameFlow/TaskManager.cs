@@ -12,8 +12,11 @@ namespace WardDays.Game.GameFlow;
 /// </summary>
 public sealed class TaskManager
 {
-    /// <summary>The tasks still to run, shared by every task manager; empty again once a level's last task has started.</summary>
-    public static readonly List<Task> LevelTasks = [];
+    /// <summary>
+    /// The tasks still to run, shared by every task manager of the running host; empty again once a level's last task has
+    /// started.
+    /// </summary>
+    public static List<Task> LevelTasks => GameHost.Current.State<TaskList>();
 
     private Action? _onFinishTasks;
     private Action? _onTaskFinish;
@@ -91,4 +94,6 @@ public sealed class TaskManager
         if (ContentsManager.instance.IsAlive() && ContentsManager.instance.finishTaskParticle.IsAlive()) ContentsManager.instance.finishTaskParticle.Play();
         StartTask();
     }
+
+    private sealed class TaskList : List<Task>;
 }

@@ -31,7 +31,6 @@ public sealed class MapExplorer : Component
     /// <summary>Sent when the controls come back.</summary>
     public const string OnFinishMessage = "OnFinish";
 
-    private static MapExplorer? _instance;
 
     /// <summary>The anchor the map camera follows; this component's own transform when unset.</summary>
     public Transform? explorer;
@@ -87,7 +86,13 @@ public sealed class MapExplorer : Component
     /// <summary>Movement still to be applied to the anchor.</summary>
     public Vector3 remainingDelta;
 
-    public static MapExplorer? Instance => _instance.IsAlive() ? _instance : null;
+    public static MapExplorer? Instance => Registered.IsAlive() ? Registered : null;
+
+    private static MapExplorer? Registered
+    {
+        get => PerHost<MapExplorer>.Value;
+        set => PerHost<MapExplorer>.Value = value;
+    }
 
     /// <summary>The map camera's distance from the anchor; 0 without a framing body.</summary>
     public float CameraDistance => mapCameraFraming?.CameraDistance ?? 0f;
@@ -160,13 +165,13 @@ public sealed class MapExplorer : Component
             SceneObject.Destroy();
             return;
         }
-        _instance = this;
+        Registered = this;
         if (vCamMapExplorer is not null) mapCameraFraming ??= vCamMapExplorer.GetBody<FramingBody>();
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Registered == this) Registered = null;
     }
 
     protected override void OnFixedUpdate()

@@ -9,12 +9,17 @@ namespace WardDays.Game.Map;
 /// </summary>
 public sealed class MapManager : Component
 {
-    private static MapManager? _instance;
 
     /// <summary>The map's content, on the same scene object; taken on creation.</summary>
     public MapContent content = null!;
 
-    public static MapManager? Instance => _instance.IsAlive() ? _instance : null;
+    public static MapManager? Instance => Registered.IsAlive() ? Registered : null;
+
+    private static MapManager? Registered
+    {
+        get => PerHost<MapManager>.Value;
+        set => PerHost<MapManager>.Value = value;
+    }
 
     protected override void OnCreate()
     {
@@ -23,7 +28,7 @@ public sealed class MapManager : Component
             SceneObject.Destroy();
             return;
         }
-        _instance = this;
+        Registered = this;
         content = GetComponent<MapContent>() ?? throw new InvalidOperationException($"The map manager on {SceneObject.Path} needs the map's content on the same object.");
         LevelManager.RoomLocks = UnlockManager.Locks;
     }
@@ -39,6 +44,6 @@ public sealed class MapManager : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Registered == this) Registered = null;
     }
 }

@@ -10,13 +10,18 @@ namespace WardDays.Game.Map;
 /// </summary>
 public sealed class MapUpgradeManager : Component, IUpgradeLines
 {
-    private static MapUpgradeManager? _instance;
 
     public UpgradableCostData bedCostData = new();
     public UpgradableCostData staffCostData = new();
     public UpgradableCostData equipmentCostData = new();
 
-    public static MapUpgradeManager? Instance => _instance.IsAlive() ? _instance : null;
+    public static MapUpgradeManager? Instance => Registered.IsAlive() ? Registered : null;
+
+    private static MapUpgradeManager? Registered
+    {
+        get => PerHost<MapUpgradeManager>.Value;
+        set => PerHost<MapUpgradeManager>.Value = value;
+    }
 
     public UpgradableCostData BedCostData => bedCostData;
     public UpgradableCostData StaffCostData => staffCostData;
@@ -56,14 +61,14 @@ public sealed class MapUpgradeManager : Component, IUpgradeLines
             SceneObject.Destroy();
             return;
         }
-        _instance = this;
+        Registered = this;
         GameDataManager.UpgradeLines = this;
     }
 
     protected override void OnDestroy()
     {
-        if (_instance != this) return;
-        _instance = null;
+        if (Registered != this) return;
+        Registered = null;
         if (GameDataManager.UpgradeLines == this) GameDataManager.UpgradeLines = null;
     }
 

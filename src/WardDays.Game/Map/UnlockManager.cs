@@ -1,6 +1,7 @@
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Vocabulary;
+using WardDays.Platform;
 
 namespace WardDays.Game.Map;
 
@@ -8,7 +9,11 @@ namespace WardDays.Game.Map;
 public static class UnlockManager
 {
     /// <summary>The room chosen by the last check that found one to open; it keeps its value between map visits.</summary>
-    public static RoomTitle UnlockedTitle { get; private set; }
+    public static RoomTitle UnlockedTitle
+    {
+        get => GameHost.Current.State<Chosen>().title;
+        private set => GameHost.Current.State<Chosen>().title = value;
+    }
 
     /// <summary>The rooms as the level manager asks about them when it picks a replacement level.</summary>
     public static IRoomLocks Locks { get; } = new RecordRoomLocks();
@@ -42,5 +47,11 @@ public static class UnlockManager
         if (!IsRoomLocked(room)) return false;
         UnlockedTitle = room;
         return true;
+    }
+
+    /// <summary>The room the running host's last check chose.</summary>
+    private sealed class Chosen
+    {
+        public RoomTitle title;
     }
 }

@@ -30,7 +30,15 @@ public sealed partial class AdsManager : Component
     private long _lastSeen = DateTime.MinValue.Ticks;
     private IAdNetwork? _network;
 
-    public static AdsManager? Instance { get; private set; }
+    public static AdsManager? Instance
+
+    {
+
+        get => PerHost<AdsManager>.Value;
+
+        private set => PerHost<AdsManager>.Value = value;
+
+    }
 
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
     public bool isInitialized { get; private set; }

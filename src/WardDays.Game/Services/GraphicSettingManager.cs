@@ -16,7 +16,15 @@ public sealed class GraphicSettingManager : Component
     private GameHost? _host;
     private bool _changedLook;
 
-    public static GraphicSettingManager? Instance { get; private set; }
+    public static GraphicSettingManager? Instance
+
+    {
+
+        get => PerHost<GraphicSettingManager>.Value;
+
+        private set => PerHost<GraphicSettingManager>.Value = value;
+
+    }
 
     public void ActivateDefaultRenderer() => Activate(DefaultRenderPipelineAsset);
 

@@ -8,7 +8,11 @@ namespace WardDays.Game.Services;
 public sealed class HapticManager : Component
 {
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static HapticManager? instance { get; private set; }
+    public static HapticManager? instance
+    {
+        get => PerHost<HapticManager>.Value;
+        private set => PerHost<HapticManager>.Value = value;
+    }
 
     public void Haptic(HapticTypes kind) => SceneObject.Host!.Haptics.Play(kind);
 

@@ -19,7 +19,11 @@ namespace WardDays.Game.Services;
 public sealed class Timer : Component
 {
     /// <summary>The shared timer of the current scene, or a stale one after a scene load until the next takes over.</summary>
-    public static Timer? Instance { get; private set; }
+    public static Timer? Instance
+    {
+        get => PerHost<Timer>.Value;
+        private set => PerHost<Timer>.Value = value;
+    }
 
     /// <summary>Runs <paramref name="task"/> once, <paramref name="delay"/> seconds of game time from now, on the shared timer.</summary>
     public static Routine Schedule(float delay, Action task) => Schedule(Shared(), delay, task);

@@ -14,7 +14,11 @@ public sealed class CharacterManager : Component
 
     /// <summary>The scene's character manager: the first one created.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static CharacterManager? instance { get; private set; }
+    public static CharacterManager? instance
+    {
+        get => PerHost<CharacterManager>.Value;
+        private set => PerHost<CharacterManager>.Value = value;
+    }
 
     /// <summary>The patient templates by <see cref="Gender"/>: the boy first, then the girl.</summary>
     public List<Character> characters = [];

@@ -15,7 +15,11 @@ public sealed class CharacterReactionHandler : Component
 
     /// <summary>The scene's reaction handler: the first one created.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static CharacterReactionHandler? instance { get; private set; }
+    public static CharacterReactionHandler? instance
+    {
+        get => PerHost<CharacterReactionHandler>.Value;
+        private set => PerHost<CharacterReactionHandler>.Value = value;
+    }
 
     /// <summary>The patient's copy once <see cref="Initialize"/> has run.</summary>
     public Character? character;

@@ -11,7 +11,11 @@ public sealed class DialogManager : Component
 {
     /// <summary>The scene's dialog manager: the first one created.</summary>
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static DialogManager? instance { get; private set; }
+    public static DialogManager? instance
+    {
+        get => PerHost<DialogManager>.Value;
+        private set => PerHost<DialogManager>.Value = value;
+    }
 
     public List<string> veryHappyDialogs = [];
     public List<string> happyDialogs = [];

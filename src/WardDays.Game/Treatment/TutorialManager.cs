@@ -49,7 +49,11 @@ public sealed class TutorialManager : Component
     private RectTransform? _handRect;
 
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
-    public static TutorialManager? instance { get; private set; }
+    public static TutorialManager? instance
+    {
+        get => PerHost<TutorialManager>.Value;
+        private set => PerHost<TutorialManager>.Value = value;
+    }
 
     /// <summary>The scene transform the gesture is pinned to while it follows one.</summary>
     public Transform? FollowedTransform => transformToTutorialFollow;

@@ -15,16 +15,10 @@ public sealed class MoneyManagerTests : IDisposable
     public MoneyManagerTests()
     {
         _game = new TestHost(store: _store);
-        GameDataManager.UpgradeLines = null;
         GameDataManager.ONPlayerInfoChanged.AddListener(OnSaved);
     }
 
-    public void Dispose()
-    {
-        GameDataManager.ONPlayerInfoChanged.RemoveListener(OnSaved);
-        GameDataManager.UpgradeLines = null;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private void OnSaved(PlayerInfo info) => _saves.Add($"money {info.Money}");
 

@@ -14,8 +14,10 @@ public abstract class JournalSpot : TaskSpot
 {
     public const float FinishDelay = 0.5f;
 
-    /// <summary>Shared by every spot of a test; the fixture clears it.</summary>
-    public static readonly List<string> Journal = [];
+    [ThreadStatic] private static List<string>? _journal;
+
+    /// <summary>Shared by every spot of the test running on this thread (tests run in parallel); the fixture clears it.</summary>
+    public static List<string> Journal => _journal ??= [];
 
     /// <summary>The phase this kind's sub-step is announced with.</summary>
     public const GamePhase WorkPhase = GamePhase.Injecting;

@@ -29,7 +29,6 @@ internal sealed class LevelSceneFixture : IDisposable
     {
         Game = new TestHost(store: store);
         JournalSpot.Journal.Clear();
-        TaskManager.LevelTasks.Clear();
         TestModules.Use(
             TestModules.Spot<HipTestSpot>(TaskType.IntramuscularInjection, static () => new IntramuscularInjectionTask(), TestSpotBranch.Hip),
             TestModules.Spot<ArmTestSpot>(TaskType.BloodTest, static () => new BloodTestTask(), TestSpotBranch.Arm));
@@ -97,11 +96,7 @@ internal sealed class LevelSceneFixture : IDisposable
         if (untilWork) Game.StepUntil(() => Spot.heard.Contains(JournalSpot.WorkPhase), what: "the spot's work phase");
     }
 
-    public void Dispose()
-    {
-        TaskManager.LevelTasks.Clear();
-        Game.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 
     private static T Panel<T>(Transform canvas, string category, string name, bool hidden) where T : BaseView, new()
     {

@@ -12,13 +12,7 @@ public sealed class SkippedContentTests : IDisposable
 {
     private readonly TestHost _game = new();
 
-    public SkippedContentTests() => LevelManager.RoomLocks = null;
-
-    public void Dispose()
-    {
-        LevelManager.RoomLocks = null;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private sealed class MapLocks(params RoomTitle[] unlocked) : IRoomLocks
     {

@@ -4,6 +4,7 @@ using WardDays.Testing;
 
 namespace WardDays.Platform.Tests.Core;
 
+[Collection(TimedTests.Name)]
 public sealed class InstantiateTests : IDisposable
 {
     private readonly TestHost _test = new();

@@ -4,7 +4,7 @@ namespace WardDays.Platform.Tests.Core;
 /// <summary>A component that writes every lifecycle call it receives into a shared journal.</summary>
 public sealed class Probe : Component
 {
-    public static readonly List<string> Journal = [];
+    [ThreadStatic] private static List<string>? _journal;
 
     public string label = "";
     public Action? onUpdate;
@@ -23,6 +23,9 @@ public sealed class Probe : Component
     protected override void OnLateUpdate() => Journal.Add($"{label}.late");
     protected override void OnFixedUpdate() => Journal.Add($"{label}.fixed");
     protected override void OnDestroy() => Journal.Add($"{label}.destroy");
+
+    /// <summary>What the probes of the test running on this thread heard; tests run in parallel, each on its own thread.</summary>
+    public static List<string> Journal => _journal ??= [];
 
     /// <summary>The journal without physics steps, for tests about frames.</summary>
     public static List<string> Frames => Journal.Where(e => !e.EndsWith(".fixed", StringComparison.Ordinal)).ToList();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using WardDays.Content.Patients;
 using WardDays.Game.Vocabulary;
@@ -25,7 +26,8 @@ public sealed record HipLayout(Vector3 Spot, Quaternion SpotRotation, HipView Ai
     /// </summary>
     public const float InjectingLookHeight = 0.16f;
 
-    private static readonly Dictionary<(Gender, string), HipLayout> Cache = [];
+    /// <summary>Worked out once per hip from the patient's art, for every host: games run side by side share it.</summary>
+    private static readonly ConcurrentDictionary<(Gender, string), HipLayout> Cache = new();
 
     /// <summary>The layout of the anchor <paramref name="anchorName"/> of a patient of <paramref name="gender"/>.</summary>
     public static HipLayout Of(Gender gender, string anchorName)
@@ -39,8 +41,7 @@ public sealed record HipLayout(Vector3 Spot, Quaternion SpotRotation, HipView Ai
         var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
         var rotation = Quaternion.Concatenate(anchor.Rotation, Quaternion.Inverse(rig.Root.Rotation));
         var layout = new HipLayout(spot, rotation, AimingView(spot, up), InjectingView(spot));
-        Cache[(gender, anchorName)] = layout;
-        return layout;
+        return Cache.GetOrAdd((gender, anchorName), layout);
     }
 
     /// <summary>Over the skin, leaning back towards the feet so the syringe never hides its own tip.</summary>
