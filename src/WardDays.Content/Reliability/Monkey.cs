@@ -20,6 +20,10 @@ public sealed class Monkey : Component
     private const int MaxTapFrames = 4;
     private const int MinDragFrames = 3;
     private const int MaxDragFrames = 30;
+    private const double SlowDragShare = 0.3;
+    private const int MinSlowDragFrames = 40;
+    private const int MaxSlowDragFrames = 150;
+    private const float SlowDragReach = 0.5f;
     private const int MinHoldFrames = 20;
     private const int MaxHoldFrames = 60;
     private const int MaxPauseFrames = 3;
@@ -106,6 +110,12 @@ public sealed class Monkey : Component
             case MonkeyGesture.Hold:
                 _frames = _random.Next(MinHoldFrames, MaxHoldFrames + 1);
                 _from = _to = Aim();
+                break;
+            case MonkeyGesture.Drag when _random.NextDouble() < SlowDragShare:
+                // A slow, short drag from where a press might matter: the kind of stroke a treatment asks for.
+                _frames = _random.Next(MinSlowDragFrames, MaxSlowDragFrames + 1);
+                _from = Aim();
+                _to = _from + new Vector2((float)(_random.NextDouble() - 0.5), (float)(_random.NextDouble() - 0.5)) * (BotScreen.Size * SlowDragReach);
                 break;
             case MonkeyGesture.Drag:
                 _frames = _random.Next(MinDragFrames, MaxDragFrames + 1);
