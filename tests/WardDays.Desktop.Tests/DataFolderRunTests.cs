@@ -170,5 +170,6 @@ public sealed class DataFolderRunTests : IDisposable
         }
     }
 
-    private string[] FileNames() => [.. Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+    // The running copy's save in the making (save.json.tmp) comes and goes with every autosave; it is not a file of the folder.
+    private string[] FileNames() => [.. Directory.GetFiles(Data).Select(Path.GetFileName).Where(n => !n!.EndsWith(".tmp", StringComparison.Ordinal)).Order(StringComparer.Ordinal)!];
 }
