@@ -62,6 +62,40 @@ public static class SkinPatch
         return b.Build("Dotted ring");
     }
 
+    /// <summary>
+    /// A raised band on the skin from <paramref name="from"/> to <paramref name="to"/> (x, z in anchor space), its middle
+    /// <paramref name="rise"/> over its edges, so a vein reads as a soft ridge under the skin.
+    /// </summary>
+    public static Mesh Strip(MeshRenderer skin, Transform anchor, Vector2 from, Vector2 to, float halfWidth, float rise, int steps = 10)
+    {
+        var surface = new Surface(skin, anchor);
+        var along = to - from;
+        var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * halfWidth;
+        var b = new MeshBuilder();
+        for (var i = 0; i <= steps; i++)
+        {
+            var centre = from + along * (i / (float)steps);
+            for (var side = -1; side <= 1; side++)
+            {
+                var (point, normal) = surface.Drop(centre + across * side);
+                var lift = Lift * 2f + (side == 0 ? rise : 0f);
+                b.AddVertex(point + normal * lift, normal, new Vector2((side + 1) / 2f, i / (float)steps));
+            }
+        }
+        for (var i = 0; i < steps; i++)
+        for (var side = 0; side < 2; side++)
+        {
+            // Side runs against x where the band runs along z: the patch's winding, mirrored.
+            var a = i * 3 + side;
+            b.AddTriangle(a, a + 4, a + 3);
+            b.AddTriangle(a, a + 1, a + 4);
+        }
+        return b.Build("Skin strip");
+    }
+
+    /// <summary>How high the skin stands at (x, z) in anchor space, along the anchor's y.</summary>
+    public static float Height(MeshRenderer skin, Transform anchor, Vector2 xz) => new Surface(skin, anchor).Drop(xz).Point.Y;
+
     /// <summary>The skin part's triangles in anchor space, and a ray dropped onto them along −y.</summary>
     private sealed class Surface
     {

@@ -1,9 +1,9 @@
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 
-namespace WardDays.Content.Treatments.IntramuscularInjection;
+namespace WardDays.Content.Patients;
 
-/// <summary>The area of the alcohol mark that counts towards the disinfection: the disc inside its square.</summary>
+/// <summary>The area of an alcohol mark that counts towards the disinfection: the disc inside its square (a hip's, a hand's).</summary>
 public static class DisinfectionArea
 {
     public const int Size = 32;
