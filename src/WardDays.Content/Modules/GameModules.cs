@@ -1,4 +1,5 @@
 using WardDays.Content.Treatments.IntramuscularInjection;
+using WardDays.Content.Treatments.IntravenousInjection;
 
 namespace WardDays.Content.Modules;
 
@@ -12,5 +13,6 @@ public static class GameModules
     public static readonly IReadOnlyList<GameModule> All =
     [
         IntramuscularInjectionModule.Module,
+        IntravenousInjectionModule.Module,
     ];
 }

@@ -63,15 +63,15 @@ public static class SkinPatch
     }
 
     /// <summary>
-    /// A raised band on the skin from <paramref name="from"/> to <paramref name="to"/> (x, z in anchor space), its middle
+    /// Adds to <paramref name="b"/> a raised band on the skin from <paramref name="from"/> to <paramref name="to"/> (x, z in anchor space), its middle
     /// <paramref name="rise"/> over its edges, so a vein reads as a soft ridge under the skin.
     /// </summary>
-    public static Mesh Strip(MeshRenderer skin, Transform anchor, Vector2 from, Vector2 to, float halfWidth, float rise, int steps = 10)
+    public static void AddStrip(MeshBuilder b, MeshRenderer skin, Transform anchor, Vector2 from, Vector2 to, float halfWidth, float rise, int steps = 10)
     {
         var surface = new Surface(skin, anchor);
         var along = to - from;
         var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * halfWidth;
-        var b = new MeshBuilder();
+        var first = b.VertexCount;
         for (var i = 0; i <= steps; i++)
         {
             var centre = from + along * (i / (float)steps);
@@ -86,11 +86,10 @@ public static class SkinPatch
         for (var side = 0; side < 2; side++)
         {
             // Side runs against x where the band runs along z: the patch's winding, mirrored.
-            var a = i * 3 + side;
+            var a = first + i * 3 + side;
             b.AddTriangle(a, a + 4, a + 3);
             b.AddTriangle(a, a + 1, a + 4);
         }
-        return b.Build("Skin strip");
     }
 
     /// <summary>How high the skin stands at (x, z) in anchor space, along the anchor's y.</summary>

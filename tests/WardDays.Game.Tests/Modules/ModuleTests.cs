@@ -6,6 +6,7 @@ using WardDays.Content.Phases;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Dentistry;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Vocabulary;
 using WardDays.Testing;
@@ -96,13 +97,14 @@ public sealed class ModuleTests
     {
         using var game = new TestHost();
         GameContent.Install(game.Host);
-        InstalledModules.Current.Use(Whole);
+        // A kind the game does not play yet, so the "Dev" catalogue has no level of it either.
+        InstalledModules.Current.Use(Whole with { Task = TaskType.Dentistry, NewTask = static () => new DentistryTask() });
 
         var problems = ModuleContentCheck.Problems();
 
         Assert.Contains("Cannula: the Boy patient carries no StandInSpot: PatientSpots put none on its body parts.", problems);
         Assert.Contains("Cannula: the Girl patient carries no StandInSpot: PatientSpots put none on its body parts.", problems);
-        Assert.Contains("Cannula: the \"Dev\" catalogue has no level of it, so --level IntravenousInjection has nothing to open.", problems);
+        Assert.Contains("Cannula: the \"Dev\" catalogue has no level of it, so --level Dentistry has nothing to open.", problems);
         Assert.DoesNotContain(problems, p => p.StartsWith("Intramuscular injection", StringComparison.Ordinal));
     }
 

@@ -64,10 +64,12 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
     private static readonly WaitSeconds Arrival = new(SyringeArrivalTime);
     private static readonly WaitSeconds PushReady = new(PushReadyTime);
 
+    /// <summary>Other treatments ask to disinfect in the same words: the skill answers only while a hip is being injected.</summary>
     public override bool Follows(string instruction) =>
         instruction is IntramuscularInjectionSpot.DISINFECT_TUTORIAL_TEXT
             or IntramuscularInjectionSpot.AIMING_TUTORIAL_TEXT
-            or IntramuscularInjectionSpot.INJECT_TUTORIAL_TEXT;
+            or IntramuscularInjectionSpot.INJECT_TUTORIAL_TEXT
+        && PlayingSpot() is not null;
 
     public override IEnumerator Follow(Bot bot, string instruction)
     {
@@ -115,31 +117,8 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
                 Log.Warning("The bot could not wet enough of the mark and leaves the disinfection to the player.");
                 yield break;
             }
-            yield return RubPass(finger, mark.Transform, speed);
+            yield return SkinRubbing.Pass(finger, mark.Transform, RubHalfWidth, RubHalfHeight, RubRows, speed);
         }
-    }
-
-    /// <summary>One pass of the pad over the mark: along each row in turn, back and forth, without lifting.</summary>
-    private static IEnumerator RubPass(BotFinger finger, Transform mark, float speed)
-    {
-        var pressed = false;
-        for (var row = 0; row < RubRows; row++)
-        {
-            var z = -RubHalfHeight + 2f * RubHalfHeight * row / (RubRows - 1);
-            var fromX = row % 2 == 0 ? -RubHalfWidth : RubHalfWidth;
-            for (var end = 0; end < 2; end++)
-            {
-                var x = end == 0 ? fromX : -fromX;
-                if (!BotScreen.TryScreenPoint(mark.TransformPoint(new Vector3(x, 0f, z)), out var point)) continue;
-                if (!pressed)
-                {
-                    yield return finger.Press(point);
-                    pressed = true;
-                }
-                yield return finger.MoveTo(point, speed);
-            }
-        }
-        yield return finger.Release();
     }
 
     private IEnumerator Aim(BotFinger finger, IntramuscularInjectionSpot spot)
