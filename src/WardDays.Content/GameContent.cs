@@ -63,8 +63,8 @@ public static class GameContent
     public static void Install(GameHost host)
     {
         host.MakeCurrent();
-        host.Audio.Install(GameSounds.Create());
         SceneMusic.Attach(host);
+        InterfaceCues.Attach(host);
         DataAssets.Register(host);
         MapDataAssets.Register(host);
         CharacterDataAssets.Register(host);
@@ -72,6 +72,7 @@ public static class GameContent
         host.Scenes.Register(MainScene.Name, MainScene.Build);
         host.Scenes.Register(MapScene.Name, MapScene.Build);
         InstalledModules.Install(host, GameModules.All);
+        host.Audio.Install(GameSounds.Create(GameModules.All));
         PauseMenuPanel.Build().SceneObject.KeepAcrossLoads();
     }
 }

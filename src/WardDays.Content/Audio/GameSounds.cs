@@ -1,3 +1,4 @@
+using WardDays.Content.Modules;
 using WardDays.Game.Services;
 using WardDays.Platform.Audio;
 
@@ -6,7 +7,17 @@ namespace WardDays.Content.Audio;
 /// <summary>Every sound of the game, made by its own synthesiser, under the names game code plays them by.</summary>
 public static class GameSounds
 {
-    public static SoundLibrary Create() => new SoundLibrary()
+    /// <summary>The game's sounds and the modules' own (those that come with a recipe).</summary>
+    public static SoundLibrary Create(IReadOnlyList<GameModule> modules)
+    {
+        var library = Shared();
+        foreach (var module in modules)
+            foreach (var sound in module.Sounds)
+                if (sound.Recipe is { } recipe) library.Add(sound.Name, recipe);
+        return library;
+    }
+
+    private static SoundLibrary Shared() => new SoundLibrary()
         .Add(SoundCues.Tap, InterfaceSounds.Tap)
         .Add(SoundCues.AdvertTick, InterfaceSounds.AdvertTick)
         .Add(SoundCues.Coin, InterfaceSounds.Coin)

@@ -52,6 +52,13 @@ public sealed record GameModule
     /// <summary>The bot's player for the mini-game's scene, in the style asked for.</summary>
     public Func<BotStyle, SceneBot>? BotPlayer { get; init; }
 
+    /// <summary>
+    /// Every sound the module's own code plays (the tools' flights, the sub-steps' bells and the patient's voice are the
+    /// game's and are not listed): the game's by name, the module's own with their recipes. Each is checked when the game
+    /// starts, so a misspelt name is an error naming the module rather than a silent sub-step.
+    /// </summary>
+    public IReadOnlyList<ModuleSound> Sounds { get; init; } = [];
+
     /// <summary>What the module is asked for by (<c>--level KIND</c>): the task kind's name, or the mini-game's level kind.</summary>
     public string Kind => Task?.ToString() ?? LevelKind?.Name ?? Name;
 

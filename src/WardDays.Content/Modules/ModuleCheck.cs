@@ -1,3 +1,4 @@
+using WardDays.Content.Audio;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatment;
 using WardDays.Game.Vocabulary;
@@ -7,7 +8,7 @@ namespace WardDays.Content.Modules;
 /// <summary>
 /// Proves each module's registration whole before anything plays it: a treatment names its task factory and, when its
 /// task is played on a spot, its spot class, phase branch, tool set and bot skill; a mini-game names its level kind,
-/// its scene and its bot player. Each problem is a line that starts with the module's name. The game runs it when it
+/// its scene and its bot player; every sound a module names is one the game has or one it brings a recipe for. Each problem is a line that starts with the module's name. The game runs it when it
 /// starts; the content check runs it too, with the checks that need the content built (<see cref="ModuleContentCheck"/>).
 /// </summary>
 public static class ModuleCheck
@@ -16,6 +17,8 @@ public static class ModuleCheck
     {
         var problems = new List<string>();
         var kinds = new HashSet<string>(StringComparer.Ordinal);
+        var gameSounds = GameSounds.Create([]);
+        var ownSounds = new HashSet<string>(StringComparer.Ordinal);
         foreach (var module in modules)
         {
             if (module is null)
@@ -29,6 +32,7 @@ public static class ModuleCheck
             else if (module.Task is { } task) CheckTreatment(module, task, problems);
             else if (module.LevelKind is { } levelKind) CheckMiniGame(module, levelKind, problems);
             else problems.Add($"{module.Name}: names neither the task kind of a treatment (Task) nor the level kind of a mini-game (LevelKind).");
+            CheckSounds(module, gameSounds, ownSounds, problems);
         }
         return problems;
     }
@@ -58,6 +62,16 @@ public static class ModuleCheck
         if (module.Spot is null) problems.Add($"{name}: {task.GetType().Name} is played on a spot, but no spot class (Spot) is named.");
         if (module.Phases is null) problems.Add($"{name}: no phase branch (Phases), so its spot would never leave its first state.");
         if (module.ToolSet is null) problems.Add($"{name}: no tool set (ToolSet) for the tray.");
+    }
+
+    private static void CheckSounds(GameModule module, Platform.Audio.SoundLibrary gameSounds, HashSet<string> ownSounds, List<string> problems)
+    {
+        foreach (var sound in module.Sounds ?? [])
+        {
+            if (sound is null || string.IsNullOrWhiteSpace(sound.Name)) problems.Add($"{module.Name}: a sound in its list has no name.");
+            else if (sound.Recipe is null && !gameSounds.Contains(sound.Name)) problems.Add($"{module.Name}: plays the sound \"{sound.Name}\", which the game does not have; a sound of the module's own needs its recipe.");
+            else if (sound.Recipe is not null && (gameSounds.Contains(sound.Name) || !ownSounds.Add(sound.Name))) problems.Add($"{module.Name}: brings a sound called \"{sound.Name}\", but that name is already taken.");
+        }
     }
 
     private static void CheckMiniGame(GameModule module, Type levelKind, List<string> problems)

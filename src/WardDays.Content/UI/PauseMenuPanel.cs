@@ -2,6 +2,7 @@ using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Game.UI;
 using WardDays.Platform;
+using WardDays.Platform.Services;
 using WardDays.Platform.UI;
 
 namespace WardDays.Content.UI;
@@ -15,8 +16,8 @@ public static class PauseMenuPanel
 {
     public const string Name = "Pause Menu";
 
-    /// <summary>Above every other canvas, so nothing of a scene is ever drawn over the menu.</summary>
-    public const int SortOrder = 1000;
+    /// <summary>Above every other canvas, the house advert's too, so the menu can always be reached.</summary>
+    public const int SortOrder = HouseAdvert.SortOrder + 2000;
 
     public static readonly Vector2 CardSize = new(900f, 1300f);
 

@@ -1,4 +1,5 @@
 using WardDays.Content.Audio;
+using WardDays.Content.Modules;
 using WardDays.Platform.Audio;
 
 namespace WardDays.Desktop.Audio;
@@ -11,7 +12,7 @@ internal static class SoundExport
         try
         {
             Directory.CreateDirectory(folder);
-            var library = GameSounds.Create();
+            var library = GameSounds.Create(GameModules.All);
             var clips = library.Render(library.Names, out var took);
             foreach (var name in library.Names)
             {

@@ -63,17 +63,20 @@ public sealed class SatisfactionManager : Component
         OnValueChanged?.Invoke(value);
     }
 
-    /// <summary>Every face shows pain, for a jab, a pull or a cut.</summary>
+    /// <summary>Every face shows pain, for a jab, a pull or a cut, and the patient says "ow" (once, for all its faces).</summary>
     public void Painful()
     {
         foreach (var face in characterFaces)
             if (face.IsAlive()) face.Painful();
+        Sound.Play(SoundCues.PatientPain);
     }
 
+    /// <summary>Every face is pleased, and the patient giggles.</summary>
     public void Satisfied()
     {
         foreach (var face in characterFaces)
             if (face.IsAlive()) face.Satisfied();
+        Sound.Play(SoundCues.PatientGiggle);
     }
 
     /// <summary>Sets the satisfaction to <paramref name="newSatisfaction"/> × 100 (a ratio) and makes the faces react.</summary>

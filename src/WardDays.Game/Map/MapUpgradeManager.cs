@@ -1,4 +1,5 @@
 using WardDays.Game.Economy;
+using WardDays.Game.Services;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
@@ -80,6 +81,7 @@ public sealed class MapUpgradeManager : Component, IUpgradeLines
         if (!GameDataManager.CanBuy(price)) return;
         if (!TryUpgradeSection(packs, immediate: false)) return;
         GameDataManager.Upgrade(price, type);
+        Sound.Play(SoundCues.UpgradeFanfare);
     }
 
     private static UpgradablePack? FindMinimumUpgradablePack(List<UpgradablePack> packs)

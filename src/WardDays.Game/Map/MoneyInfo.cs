@@ -31,6 +31,9 @@ public sealed class MoneyInfo : Component
     private const float PulseUpTime = 0.1f;
     private const float PulseDownTime = 0.02f;
 
+    /// <summary>Semitones each coin of a run lands above the one before it.</summary>
+    private const float CoinPitchStep = 2f;
+
     public Text? textAmount;
 
     /// <summary>The coin picture (a template with a rectangle) that flies to the icon.</summary>
@@ -62,6 +65,7 @@ public sealed class MoneyInfo : Component
     private Action<ulong, ulong>? _onCurrencyValue;
     private PlayerInfo? _subscribed;
     private ulong _shownAmount;
+    private int _landedInRun;
 
     /// <summary>True while the counter shows less than the player has: coins are still on their way to it.</summary>
     public bool IsCounting => _subscribed is not null && _shownAmount < _subscribed.Money;
@@ -108,6 +112,7 @@ public sealed class MoneyInfo : Component
     {
         var pace = (float)(newAmount - oldAmount) / CoinCount;
         var next = 1;
+        _landedInRun = 0;
         Tween.Value(1, CoinCount, CoinSpawnTime, reached =>
         {
             if (reached < next) return;
@@ -158,6 +163,7 @@ public sealed class MoneyInfo : Component
     {
         ShowLanded(value);
         coin.Destroy();
+        Sound.Play(SoundCues.Coin, pitch: Sound.Semitones(CoinPitchStep * _landedInRun++));
         if (currencyImage is null) return;
         var icon = currencyImage.Transform;
         Tween.Sequence()

@@ -1,3 +1,4 @@
+using WardDays.Game.Services;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
@@ -38,7 +39,11 @@ public class Room : Component
 
     public virtual void UnlockByAnimation()
     {
-        if (lockedObjectAnimator is not null && !isUnlocked) lockedObjectAnimator.SetTrigger(UnlockHash);
+        if (lockedObjectAnimator is not null && !isUnlocked)
+        {
+            lockedObjectAnimator.SetTrigger(UnlockHash);
+            Sound.Play(SoundCues.RoomUnlock);
+        }
         isUnlocked = true;
     }
 

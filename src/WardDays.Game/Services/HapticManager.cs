@@ -4,7 +4,7 @@ using WardDays.Platform.Services;
 
 namespace WardDays.Game.Services;
 
-/// <summary>The one entry point through which the game asks for haptic feedback.</summary>
+/// <summary>The one entry point through which the game asks for haptic feedback; each request is heard too (<see cref="HapticSounds"/>).</summary>
 public sealed class HapticManager : Component
 {
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
@@ -14,7 +14,13 @@ public sealed class HapticManager : Component
         private set => PerHost<HapticManager>.Value = value;
     }
 
-    public void Haptic(HapticTypes kind) => SceneObject.Host!.Haptics.Play(kind);
+    private readonly HapticSounds _sounds = new();
+
+    public void Haptic(HapticTypes kind)
+    {
+        SceneObject.Host!.Haptics.Play(kind);
+        _sounds.Play(kind);
+    }
 
     protected override void OnCreate()
     {

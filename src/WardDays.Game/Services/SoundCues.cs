@@ -1,3 +1,5 @@
+using WardDays.Platform.Services;
+
 namespace WardDays.Game.Services;
 
 /// <summary>The names of the game's sounds. Content makes each one; game code plays them by these names.</summary>
@@ -5,7 +7,7 @@ public static class SoundCues
 {
     // The interface.
     public const string Tap = "Tap";
-    public const string AdvertTick = "AdvertTick";
+    public const string AdvertTick = HouseAdvert.TickSound;
     public const string Coin = "Coin";
 
     // How a sub-step went, and a task or an item finished.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 
@@ -67,8 +68,12 @@ public sealed class CharacterFace : Component
     public IEnumerator ReactionBaseOnSatisfaction(float satisfaction) =>
         ShowFor(CalculateBlendValues(satisfaction), MinSatisfactionReaction, MaxSatisfactionReaction);
 
-    /// <summary>Happy for work done well, angry for work done badly, for 2 to 3 s.</summary>
-    public void Reaction(bool isDoneWell) => TimedReaction(isDoneWell ? happyFace : angryFace);
+    /// <summary>Happy for work done well, angry for work done badly, for 2 to 3 s, with the voice to match.</summary>
+    public void Reaction(bool isDoneWell)
+    {
+        TimedReaction(isDoneWell ? happyFace : angryFace);
+        Sound.Play(isDoneWell ? SoundCues.PatientHappy : SoundCues.PatientPain);
+    }
 
     public void Satisfied() => TimedReaction(happyFace);
 

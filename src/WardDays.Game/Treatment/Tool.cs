@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.Tweens;
@@ -16,6 +17,13 @@ public abstract class Tool : Component
 {
     public const float FlightToSpotTime = 0.5f;
     public const float FlightToTrayTime = 2f;
+
+    /// <summary>A flight shorter than this (metres) is a small shift, not a flight through the air: it makes no swoosh.</summary>
+    public const float SwooshDistance = 0.15f;
+
+    /// <summary>The slow flight back to the tray is heard softer and lower than the quick one to the spot.</summary>
+    public const float ReturnSwooshVolume = 0.5f;
+    public const float ReturnSwooshPitch = 0.8f;
 
     /// <summary>Moves the tool towards the finger's projection; on only while the tool is active.</summary>
     public Chase? chase;
@@ -47,6 +55,7 @@ public abstract class Tool : Component
         // A tool already following the finger stops while it flies again, or the chase would pull it back to its old point.
         StopFollowing();
         StopFlight();
+        if (Vector3.Distance(Transform.Position, onActiveDisplacement) >= SwooshDistance) Sound.Play(SoundCues.Swoosh);
         _move = Transform.TweenPosition(onActiveDisplacement, FlightToSpotTime);
         _turn = Transform.TweenLocalRotation(inUseRotation, FlightToSpotTime).OnComplete(_onArrived ??= Arrive);
     }
@@ -56,6 +65,7 @@ public abstract class Tool : Component
     {
         StopFollowing();
         StopFlight();
+        if (Vector3.Distance(Transform.LocalPosition, _initialPosition) >= SwooshDistance) Sound.Play(SoundCues.Swoosh, ReturnSwooshVolume, ReturnSwooshPitch);
         _turn = Transform.TweenLocalRotation(_initialRotation, FlightToTrayTime);
         _move = Transform.TweenLocalPosition(_initialPosition, FlightToTrayTime);
     }

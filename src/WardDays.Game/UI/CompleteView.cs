@@ -53,6 +53,7 @@ public sealed class CompleteView : BaseView
         Activate(_avatarPlacement, winStatus, _finishButton?.SceneObject);
         ShowIncome();
         SetTitle(viewWinTitleText, " Complete");
+        Sound.Play(SoundCues.WinJingle);
     }
 
     public void ShowMiniLevelWinPanel()
@@ -62,6 +63,7 @@ public sealed class CompleteView : BaseView
         Activate(winStatus, _avatarPlacement, _finishButton?.SceneObject);
         ShowIncome();
         SetTitle(viewWinTitleText, " Complete");
+        Sound.Play(SoundCues.WinJingle);
     }
 
     /// <summary>A lost mini-game still offers its full pay beside Retry and Skip.</summary>
@@ -72,6 +74,7 @@ public sealed class CompleteView : BaseView
         Activate(_avatarPlacement, failStatus, _retryButton?.SceneObject, _skipButton?.SceneObject, _finishButton?.SceneObject);
         ShowIncome();
         SetTitle(viewFailTitleText, " Failed");
+        Sound.Play(SoundCues.FailJingle);
     }
 
     /// <summary>A lost patient offers only Retry and Skip; the income of an earlier fill stays but cannot be paid.</summary>
@@ -80,6 +83,7 @@ public sealed class CompleteView : BaseView
         Rest();
         Activate(_avatarPlacement, _retryButton?.SceneObject, _skipButton?.SceneObject, failStatus);
         SetTitle(viewFailTitleText, " Failed");
+        Sound.Play(SoundCues.FailJingle);
     }
 
     public void OnClick_Finish()

@@ -4,6 +4,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
 using WardDays.Game.Services;
 using WardDays.Game.Vocabulary;
+using WardDays.Platform;
 using WardDays.Platform.Scenes;
 using WardDays.Platform.UI;
 
@@ -42,6 +43,7 @@ public sealed class DayCompleteView : BaseView
             _claimBtn.AddListener(On_Click_Claim);
         }
         if (!GameDataManager.HasPlayerInfo) return;
+        Sound.Play(SoundCues.UpgradeFanfare);
         if (_titleText is not null) _titleText.Value = string.Format(CultureInfo.CurrentCulture, TitleFormat, GameDataManager.PlayerInfo.chapter - 1);
         if (_claimBtnText is not null) _claimBtnText.Value = ClaimPrefix + NumberUtilities.MinifyLong(LevelManager.CalculateTaskIncome(1f));
     }

@@ -2,8 +2,8 @@ namespace WardDays.Platform.Audio;
 
 /// <summary>
 /// Sound for headless runs and tests: nothing is heard and nothing is rendered, but every request is kept (the last
-/// <see cref="HistoryLength"/> of them, so a long run's memory stays flat) and the volumes, mute and music are tracked
-/// as a device would track them.
+/// <see cref="HistoryLength"/> of them, and how often each sound was started, so a long run's memory stays flat) and
+/// the volumes, mute and music are tracked as a device would track them.
 /// </summary>
 public sealed class SilentAudio : IAudio
 {
@@ -12,6 +12,7 @@ public sealed class SilentAudio : IAudio
     private readonly Queue<AudioRequest> _requests = new(HistoryLength);
     private readonly float[] _volumes = [1f, 1f];
     private readonly HashSet<int> _loops = [];
+    private readonly Dictionary<string, int> _started = new(StringComparer.Ordinal);
     private SoundLibrary _library = new();
     private int _lastLoop;
 
@@ -69,19 +70,12 @@ public sealed class SilentAudio : IAudio
         if (float.IsFinite(volume)) _volumes[(int)bus] = Math.Clamp(volume, 0f, 1f);
     }
 
-    /// <summary>How many of the kept requests played <paramref name="cue"/>.</summary>
-    public int CountPlayed(string cue)
-    {
-        var count = 0;
-        foreach (var r in _requests)
-            if (r.Kind == AudioRequestKind.Play && r.Name == cue) count++;
-        return count;
-    }
-
-    public void ClearRequests() => _requests.Clear();
+    /// <summary>How many times <paramref name="sound"/> was played or started as a loop, over the whole run.</summary>
+    public int TimesStarted(string sound) => _started.GetValueOrDefault(sound);
 
     private void Record(AudioRequestKind kind, string name, float volume, float pitch)
     {
+        if (kind is AudioRequestKind.Play or AudioRequestKind.StartLoop) _started[name] = _started.GetValueOrDefault(name) + 1;
         if (_requests.Count == HistoryLength) _requests.Dequeue();
         _requests.Enqueue(new AudioRequest(kind, name, volume, pitch));
     }

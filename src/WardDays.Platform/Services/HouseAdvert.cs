@@ -12,6 +12,9 @@ namespace WardDays.Platform.Services;
 public sealed class HouseAdvert : Component
 {
     public const float CountdownSeconds = 5f;
+
+    /// <summary>The sound of each second of the countdown (the game's sound library makes it).</summary>
+    public const string TickSound = "AdvertTick";
     public const int SortOrder = 30000;
 
     private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5"];
@@ -73,6 +76,7 @@ public sealed class HouseAdvert : Component
         var second = (int)MathF.Ceiling(_remaining);
         if (second == _shownSecond) return;
         _shownSecond = second;
+        Sound.Play(TickSound);
         _countdownText!.text = Digits[Math.Clamp(second, 0, Digits.Length - 1)];
     }
 

@@ -34,6 +34,7 @@ public sealed class Button : Component
     public void Click()
     {
         if (!interactable || !IsActiveAndEnabled || !UiSystem.IsInteractable(this)) return;
+        SceneObject.Host?.Ui.RaiseButtonClicked(this);
         Clicked?.Invoke();
     }
 }

@@ -26,6 +26,9 @@ public sealed class UiSystem : IGuiInput
 
     public UiMessageBus Messages { get; } = new();
 
+    /// <summary>Raised for every button click, before the button's own listeners: the press is heard whatever it does.</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>How texts are measured for layout; the desktop sets its font metrics here.</summary>
     public ITextMetrics TextMetrics { get; set; } = DefaultTextMetrics;
 
@@ -85,6 +88,8 @@ public sealed class UiSystem : IGuiInput
         var hit = HitTest(finger.ScreenPosition);
         if (hit is not null && hit.GetComponentInParent<Button>() == button) button.Click();
     }
+
+    internal void RaiseButtonClicked(Button button) => ButtonClicked?.Invoke(button);
 
     internal void Add(Canvas canvas)
     {

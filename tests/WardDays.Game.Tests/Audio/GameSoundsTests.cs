@@ -1,4 +1,5 @@
 using WardDays.Content.Audio;
+using WardDays.Content.Modules;
 using WardDays.Game.Services;
 using WardDays.Platform.Audio;
 using WardDays.Testing;
@@ -10,7 +11,7 @@ public sealed class GameSoundsTests(GameSoundsTests.Rendered rendered) : IClassF
 {
     public sealed class Rendered
     {
-        public SoundLibrary Library { get; } = GameSounds.Create();
+        public SoundLibrary Library { get; } = GameSounds.Create(GameModules.All);
         public Dictionary<string, AudioClip> Clips { get; }
 
         public Rendered() => Clips = Library.Render(Library.Names, out _);

@@ -1,14 +1,17 @@
 using System.Collections;
 using WardDays.Content;
+using WardDays.Content.Audio;
 using WardDays.Content.Bots;
 using WardDays.Content.Modules;
 using WardDays.Content.Phases;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
+using WardDays.Game.Services;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Dentistry;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Vocabulary;
+using WardDays.Platform.Audio.Synthesis;
 using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Modules;
@@ -52,6 +55,9 @@ public sealed class ModuleTests
         { "a mini-game with no scene", MiniGame with { Scene = null }, "Emoji match: no scene (Scene)" },
         { "a mini-game with no bot", MiniGame with { BotPlayer = null }, "Emoji match: no bot player (BotPlayer)" },
         { "a mini-game of no level", MiniGame with { LevelKind = typeof(Level) }, "Emoji match: the level kind Level is not a concrete Level" },
+        { "a sound the game lacks", Whole with { Sounds = [new("NeedleInn")] }, "Cannula: plays the sound \"NeedleInn\", which the game does not have" },
+        { "a sound of its own by a taken name", Whole with { Sounds = [new(SoundCues.NeedleIn, Hum)] }, "Cannula: brings a sound called \"NeedleIn\", but that name is already taken" },
+        { "a sound with no name", MiniGame with { Sounds = [new(" ")] }, "Emoji match: a sound in its list has no name" },
     };
 
     [Theory]
@@ -63,6 +69,16 @@ public sealed class ModuleTests
         var problems = ModuleCheck.Problems([module]);
 
         Assert.True(problems.Any(p => p.Contains(problem, StringComparison.Ordinal)), $"{fault}: expected \"{problem}\" among:\n{string.Join("\n", problems)}");
+    }
+
+    [Fact]
+    public void A_modules_own_sound_is_made_with_the_games_and_two_modules_cannot_bring_one_name()
+    {
+        var cannula = Whole with { Sounds = [new(SoundCues.NeedleIn), new("CannulaClick", Hum)] };
+        Assert.Empty(ModuleCheck.Problems([cannula, MiniGame]));
+        Assert.True(GameSounds.Create([cannula]).Contains("CannulaClick"));
+        Assert.Contains("Emoji match: brings a sound called \"CannulaClick\", but that name is already taken.",
+            ModuleCheck.Problems([cannula, MiniGame with { Sounds = [new("CannulaClick", Hum)] }]));
     }
 
     [Fact]
@@ -155,4 +171,6 @@ public sealed class ModuleTests
             yield break;
         }
     }
+
+    private static SynthBuffer Hum() => new SynthBuffer(0.1).Play(0, 0.1f, new Tone());
 }

@@ -2,6 +2,8 @@ using WardDays.Content;
 using WardDays.Content.Bots;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Map;
+using WardDays.Game.Services;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.UI;
@@ -18,7 +20,8 @@ namespace WardDays.PlayTests.Injections;
 /// <summary>
 /// A new player's first patient, an injection into the hip, played by the bot through the scripted finger from the
 /// start of the game to the map: once as a careful doctor and once as a hasty one. Only what a player meets is read:
-/// the level's outcome as the game records it, the pay on the end panel, and the money and progress saved after Finish.
+/// the level's outcome as the game records it, the pay on the end panel, the money and progress saved after Finish, and
+/// what the player hears on the way.
 /// </summary>
 public sealed class IntramuscularInjectionPlayTests
 {
@@ -45,6 +48,26 @@ public sealed class IntramuscularInjectionPlayTests
             Assert.Equal("", run.Likeness);
         }
         Assert.True(careful.Income > hasty.Income);
+    }
+
+    [Fact]
+    public void Every_step_of_the_injection_is_heard_from_the_first_tap_to_the_coins_on_the_map()
+    {
+        var careful = Play(BotStyle.Careful);
+        var hasty = Play(BotStyle.Hasty);
+
+        // The tools fly, the pad is heard while it rubs, the needle goes in, the plunger squeezes, good steps ring,
+        // the task is done, the level won, Finish is pressed and the pay lands coin by coin in the map's counter.
+        string[] heard = [SoundCues.Swoosh, SoundCues.WipeLoop, SoundCues.NeedleIn, SoundCues.Plunger, SoundCues.StepGood, SoundCues.TaskDone, SoundCues.PatientHappy, SoundCues.WinJingle, SoundCues.Tap, SoundCues.Coin];
+        foreach (var cue in heard) Assert.True(careful.Heard(cue) > 0, $"the careful injection never played {cue}");
+        Assert.Equal(1, careful.Heard(SoundCues.NeedleIn));
+        Assert.Equal(1, careful.Heard(SoundCues.Plunger));
+        Assert.Equal(MoneyInfo.CoinCount, careful.Heard(SoundCues.Coin));
+        Assert.True(careful.CoinPitches.Zip(careful.CoinPitches.Skip(1)).All(pair => pair.Second > pair.First), $"the coins should climb: {string.Join(", ", careful.CoinPitches)}");
+        Assert.Equal(0, careful.LoopsLeft);
+        // A rushed needle and plunger are scored down, and the player hears it.
+        Assert.True(hasty.Heard(SoundCues.StepPoor) > careful.Heard(SoundCues.StepPoor), $"hasty {hasty.Heard(SoundCues.StepPoor)}, careful {careful.Heard(SoundCues.StepPoor)} poor steps");
+        Assert.Equal(SoundCues.MapMusic, careful.Music);
     }
 
     private static Outcome Play(BotStyle style)
@@ -75,7 +98,9 @@ public sealed class IntramuscularInjectionPlayTests
 
         game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE, FramesToPlay, "the bot to take the pay and leave for the map");
         var saved = PlayerInfoHandler.Load();
-        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter, likeness);
+        game.StepUntil(() => game.Audio.TimesStarted(SoundCues.Coin) >= MoneyInfo.CoinCount, FramesToPlay, "the pay's coins to land in the map's counter");
+        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter, likeness, game.Audio.TimesStarted, game.Audio.LoopsPlaying, game.Audio.Music,
+            [.. game.Audio.Requests.Where(r => r.Name == SoundCues.Coin).Select(r => r.Pitch)]);
     }
 
     private static AnalyticsEvent? Ended(TestHost game) =>
@@ -98,5 +123,5 @@ public sealed class IntramuscularInjectionPlayTests
         return (hair, shirt, longHair) == expected ? "" : $"the portrait shows {(hair, shirt, longHair)} for a patient with {expected}";
     }
 
-    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay, string Likeness);
+    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay, string Likeness, Func<string, int> Heard, int LoopsLeft, string? Music, float[] CoinPitches);
 }

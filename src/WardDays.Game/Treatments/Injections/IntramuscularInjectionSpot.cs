@@ -107,7 +107,9 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     /// <summary>Caps the pushes: the needle takes at least this long, the plunger's rate is at most 1 / this per update.</summary>
     public float worseTimeMoveDownSyringe;
 
+    private readonly TouchLoop _wipe = new(SoundCues.WipeLoop);
     private bool _isDisinfection;
+    private bool _plungerHeard;
     private Vector3 _syringeMovedDistance;
     private ImInjectionSet? _set;
     private CharacterReactionView? _reaction;
@@ -235,6 +237,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     {
         base.OnDestroy();
         ListenToFinger(null);
+        _wipe.Stop();
     }
 
     private static TutorialManager? Tutorial => TutorialManager.instance.IsAlive() ? TutorialManager.instance : null;
@@ -260,12 +263,14 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
             alcoholSpotLine.TweenAlpha(SpotLineAlpha, SpotLineFadeInTime, BaseColor);
         }
         alcoholMaskToPaint?.AddListener(_onDisinfecting ??= OnDisinfecting);
+        _wipe.Listen();
     }
 
     private void OnDisinfecting(float ratio)
     {
         if (_isDisinfection || ratio <= DisinfectedRatio) return;
         _isDisinfection = true;
+        _wipe.Stop();
         Score(CalculateTaskSatisfaction(1f, SubTaskName.Disinfecting));
         alcoholicPad?.SetActive(false);
         alcoholMaskToPaint?.RemoveListener(_onDisinfecting!);
@@ -344,6 +349,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     /// <summary>The needle is in: the outline and the mark go, the patient is pleased, and the finger now presses the plunger.</summary>
     private void OnNeedleIn()
     {
+        Sound.Play(SoundCues.NeedleIn);
         if (alcoholSpotLine is not null)
             alcoholSpotLine.TweenAlpha(0f, SpotLineFadeOutTime, BaseColor).SetDelay(SpotLineFadeOutDelay).OnComplete(PutMarksAway);
         else PutMarksAway();
@@ -363,13 +369,17 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         alcoholRenderer?.SceneObject.SetActive(false);
     }
 
-    private void OnPlungerPush(Finger finger) =>
-        Syringe.InjectionAnimation(
-            GameMath.Clamp01(-Screen.ToReferencePixels(finger.ScreenDelta).Y / verticalTouchSensitivity),
-            worseTimeMoveDownSyringe,
-            numOfMoveDown,
-            _onPlungerDone ??= OnPlungerDone,
-            _finishAfterWithdrawal ??= FinishAfterWithdrawal);
+    /// <summary>The finger drags the plunger home; its squeeze is heard once, as it starts to move.</summary>
+    private void OnPlungerPush(Finger finger)
+    {
+        var push = GameMath.Clamp01(-Screen.ToReferencePixels(finger.ScreenDelta).Y / verticalTouchSensitivity);
+        if (push > 0f && !_plungerHeard)
+        {
+            _plungerHeard = true;
+            Sound.Play(SoundCues.Plunger);
+        }
+        Syringe.InjectionAnimation(push, worseTimeMoveDownSyringe, numOfMoveDown, _onPlungerDone ??= OnPlungerDone, _finishAfterWithdrawal ??= FinishAfterWithdrawal);
+    }
 
     /// <summary>The syringe is empty: nothing is left to do while the patient rolls back, so no hint stays up or comes back.</summary>
     private void OnPlungerDone()
