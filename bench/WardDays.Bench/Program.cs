@@ -180,3 +180,10 @@ using (var host = new GameHost())
     });
     Console.WriteLine($"{pool}   ({PoolScenario.InUse} in use)");
 }
+
+{
+    var audio = new AudioScenario();
+    for (var i = 0; i < 120; i++) audio.Step();
+    var mix = Measurement.Run($"audio: a busy mix, {AudioScenario.BlockFrames}-frame blocks", frames, audio.Step);
+    Console.WriteLine($"{mix}   ({AudioScenario.BlockFrames * 1000.0 / WardDays.Platform.Audio.AudioFormat.SampleRate:F1} ms of sound a block)");
+}

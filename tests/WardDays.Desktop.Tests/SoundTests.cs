@@ -65,6 +65,7 @@ public sealed class SoundTests : IDisposable
         }
     }
 
+    // Long enough for the first patient's level to open: the sounds' making reaches the log with the next sound asked for.
     private GameProgram.Result Run(Dictionary<string, string> environment) =>
-        GameProgram.Run(typeof(SoundTests).Assembly, ["--frames", "30", "--data-dir", Path.Combine(_folder, "data"), "--seed", "3"], window: true, environment: environment);
+        GameProgram.Run(typeof(SoundTests).Assembly, ["--frames", "120", "--data-dir", Path.Combine(_folder, "data"), "--seed", "3"], window: true, environment: environment);
 }

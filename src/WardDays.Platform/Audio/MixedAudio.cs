@@ -2,9 +2,11 @@ namespace WardDays.Platform.Audio;
 
 /// <summary>
 /// Sound through <see cref="AudioMixer"/>, for a device that pulls the mix on a thread of its own: the game's requests
-/// and the device's <see cref="Render"/> take turns on one lock. The cues are rendered at <see cref="Install"/>, so
-/// playing one later costs a look-up and a free voice and allocates nothing; the music is rendered on a worker
-/// meanwhile, and a track asked for before it is ready starts the moment it is.
+/// and the device's <see cref="Render"/> take turns on one lock. <see cref="Install"/> renders the sounds on a worker
+/// while the game goes on starting (the window opens meanwhile): the cues first, in a fraction of a second, then the
+/// music. Until a cue is ready it is not heard; a track asked for early starts the moment it is made. Once made,
+/// playing a sound costs a look-up and a free voice and allocates nothing. What the worker has to say reaches the log
+/// on the game's own thread, with the next request.
 /// </summary>
 public sealed class MixedAudio : IAudio
 {
@@ -13,14 +15,18 @@ public sealed class MixedAudio : IAudio
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private SoundLibrary _library = new();
     private string? _music;
-    private Exception? _musicFailure;
+    private string? _report;
+    private Exception? _failure;
 
     public MixedAudio(int sampleRate = AudioFormat.SampleRate) => _mixer = new AudioMixer(sampleRate);
 
-    /// <summary>Wall time the cues took to render at <see cref="Install"/>.</summary>
+    /// <summary>Wall time the cues took to render.</summary>
     public TimeSpan CueRenderTime { get; private set; }
 
-    /// <summary>Completes when the music tracks are rendered (or failed to be: the log says so).</summary>
+    /// <summary>Completes when the cues are rendered.</summary>
+    public Task CuesReady { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Completes when the music is rendered too (or failed to be: the log says so).</summary>
     public Task MusicReady { get; private set; } = Task.CompletedTask;
 
     public int SampleRate => _mixer.SampleRate;
@@ -28,24 +34,20 @@ public sealed class MixedAudio : IAudio
     public void Install(SoundLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        var cues = library.Render(library.Cues, out var took);
         lock (_gate)
         {
             _library = library;
             _clips.Clear();
-            foreach (var (name, clip) in cues) _clips.Add(name, clip);
-            CueRenderTime = took;
         }
-        var seconds = 0.0;
-        foreach (var clip in cues.Values) seconds += clip.Seconds;
-        Log.Info($"Made {cues.Count} sounds ({seconds:F1} s of audio) in {took.TotalMilliseconds:F0} ms; the music follows.");
-        MusicReady = Task.Run(() => RenderMusic(library));
+        CuesReady = Task.Run(() => Make(library, library.Cues, cues: true));
+        MusicReady = CuesReady.ContinueWith(_ => Make(library, library.Tracks, cues: false), TaskScheduler.Default);
     }
 
     public bool Has(string name) => _library.Contains(name);
 
     public void Play(string cue, float volume = 1f, float pitch = 1f)
     {
+        Report();
         if (!_library.Check(cue)) return;
         lock (_gate)
             if (_clips.TryGetValue(cue, out var clip)) _mixer.Play(clip, volume, pitch);
@@ -53,6 +55,7 @@ public sealed class MixedAudio : IAudio
 
     public SoundLoop StartLoop(string cue, float volume = 1f)
     {
+        Report();
         if (!_library.Check(cue)) return SoundLoop.None;
         lock (_gate) return _clips.TryGetValue(cue, out var clip) ? _mixer.StartLoop(clip, volume) : SoundLoop.None;
     }
@@ -64,7 +67,7 @@ public sealed class MixedAudio : IAudio
 
     public void PlayMusic(string track)
     {
-        ReportMusicFailure();
+        Report();
         if (!_library.Check(track)) return;
         lock (_gate)
         {
@@ -131,32 +134,41 @@ public sealed class MixedAudio : IAudio
         lock (_gate) _mixer.Mix(output);
     }
 
-    private void RenderMusic(SoundLibrary library)
+    private void Make(SoundLibrary library, IReadOnlyList<string> names, bool cues)
     {
         try
         {
-            var tracks = library.Render(library.Tracks, out _);
+            var made = library.Render(names, out var took);
+            var seconds = 0.0;
+            foreach (var clip in made.Values) seconds += clip.Seconds;
             lock (_gate)
             {
-                foreach (var (name, clip) in tracks) _clips[name] = clip;
-                if (_music is { } wanted && tracks.TryGetValue(wanted, out var ready)) _mixer.PlayMusic(ready);
+                foreach (var (name, clip) in made) _clips[name] = clip;
+                if (cues)
+                {
+                    CueRenderTime = took;
+                    _report = $"Made {made.Count} sounds ({seconds:F1} s of audio) in {took.TotalMilliseconds:F0} ms; the music follows.";
+                }
+                if (_music is { } wanted && made.TryGetValue(wanted, out var track)) _mixer.PlayMusic(track);
             }
         }
         catch (Exception e)
         {
-            // The log belongs to the game's thread; the failure is told there on the next request for music.
-            lock (_gate) _musicFailure = e;
+            lock (_gate) _failure ??= e;
         }
     }
 
-    private void ReportMusicFailure()
+    /// <summary>Tells the log, on the game's thread, what the worker made or why it could not.</summary>
+    private void Report()
     {
+        string? report;
         Exception? failure;
         lock (_gate)
         {
-            failure = _musicFailure;
-            _musicFailure = null;
+            (report, _report) = (_report, null);
+            (failure, _failure) = (_failure, null);
         }
-        if (failure is not null) Log.Error($"The music could not be made, so the game plays without it: {failure.GetType().Name}: {failure.Message}");
+        if (report is not null) Log.Info(report);
+        if (failure is not null) Log.Error($"The game's sounds could not all be made, so some are not heard: {failure.GetType().Name}: {failure.Message}");
     }
 }

@@ -43,7 +43,7 @@ public sealed class AudioServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task The_mixed_sound_makes_its_cues_at_once_and_starts_music_asked_for_early_when_it_is_ready()
+    public async Task The_mixed_sound_makes_its_cues_while_the_game_starts_and_starts_music_asked_for_early_when_it_is_ready()
     {
         using var release = new ManualResetEventSlim();
         var library = new SoundLibrary()
@@ -57,25 +57,27 @@ public sealed class AudioServiceTests : IDisposable
         audio.Install(library);
         audio.PlayMusic("Tune");
         Assert.Equal("Tune", audio.Music);
+        await audio.CuesReady.WaitAsync(TimeSpan.FromSeconds(10));
+        // The log goes to the host of the thread it is written on, and the wait may have moved the test to another.
+        _test.Host.MakeCurrent();
         Assert.Equal(0, SoundMeasure.Peak(Render(audio, 0.1)));
         audio.Play("Beep");
         Assert.True(SoundMeasure.Peak(Render(audio, 0.1)) > 0.1f, "the cue is not heard");
+        Assert.True(_test.LogCapture.Contains("Made 1 sounds"), "the cues' making is not in the log");
 
         release.Set();
         await audio.MusicReady.WaitAsync(TimeSpan.FromSeconds(10));
         Render(audio, 0.2);
         Assert.True(SoundMeasure.Peak(Render(audio, 2.0)) > 0.1f, "the music did not start once it was made");
-        Assert.True(_test.LogCapture.Contains("Made 1 sounds"));
     }
 
     [Fact]
-    public async Task Music_that_fails_to_render_is_told_in_the_log_and_the_game_goes_on()
+    public async Task A_sound_that_fails_to_render_is_told_in_the_log_and_the_game_goes_on()
     {
         _test.ErrorsExpected = true;
         var audio = new MixedAudio();
         audio.Install(new SoundLibrary().Add("Beep", () => Tone(0.2)).AddMusic("Tune", () => throw new InvalidOperationException("a bad chord")));
         await audio.MusicReady.WaitAsync(TimeSpan.FromSeconds(10));
-        // The log goes to the host of the thread it is written on, and the wait may have moved the test to another.
         _test.Host.MakeCurrent();
         audio.PlayMusic("Tune");
         audio.Play("Beep");
