@@ -154,6 +154,13 @@ public abstract class TaskSpot : Component
 
     protected void TapTutorial(Transform transformToFollow) => ShowTutorial(TutorialType.Tap, transformToFollow);
 
+    /// <summary>
+    /// True when this spot plays the optional branch of its treatment first ("Option1"): the foreign bodies of a cut
+    /// wound, the blisters of a burn, the filling of a tooth. Only the spot kind that owns an option answers yes, and
+    /// only when it has placed that option's items; every other spot on such a level plays its own first sub-step.
+    /// </summary>
+    protected virtual bool HasExtraOption() => false;
+
     /// <summary>Any touch hides the hand and starts the idle count again.</summary>
     protected void DisableTutorial(Finger finger)
     {
@@ -161,12 +168,6 @@ public abstract class TaskSpot : Component
         _isTutorialShowing = false;
         if (TutorialManager.instance.IsAlive()) TutorialManager.instance.ForceDisable();
     }
-
-    private static bool HasExtraOption() => HasBlister() || HasForeignBody();
-
-    private static bool HasBlister() => LevelManager.CurrentLevel is BurnedLevel { hasBlisters: true };
-
-    private static bool HasForeignBody() => LevelManager.CurrentLevel is EmergencyLevel { hasForeignBody: true };
 
     private void InitialTutorial(string spotKey)
     {
@@ -184,7 +185,7 @@ public abstract class TaskSpot : Component
         Touch.FingerUp += _userStopActing;
     }
 
-    /// <summary>Blisters and foreign bodies are played first, through the treatment's optional branch.</summary>
+    /// <summary>A spot whose option is on plays it first, through the treatment's optional branch.</summary>
     private void ChangePhaseToTheRightOne()
     {
         var phases = LevelScene.Phases;

@@ -24,6 +24,9 @@ public abstract class JournalSpot : TaskSpot
 
     public readonly List<GamePhase> heard = [];
 
+    /// <summary>The spot owns the level's optional branch (as a cut wound owns its foreign bodies) and has placed its items.</summary>
+    public bool ownsOption;
+
     /// <summary>The game times at which the idle hint was shown.</summary>
     public readonly List<double> hintsShown = [];
 
@@ -54,6 +57,8 @@ public abstract class JournalSpot : TaskSpot
     protected override void HandleListeners(bool subscriptionStatus) => Write($"listeners {(subscriptionStatus ? "on" : "off")}");
 
     protected override void StartSpotOperation() => Write("own start");
+
+    protected override bool HasExtraOption() => ownsOption;
 
     protected override void PhaseChanged(GamePhase phase)
     {

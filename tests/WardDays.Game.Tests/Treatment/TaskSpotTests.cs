@@ -112,19 +112,28 @@ public sealed class TaskSpotTests : IDisposable
         Assert.Same(scene.Level is CharacterBasedLevel level ? level.Tray : null, scene.Spot.Tray);
     }
 
+    /// <summary>
+    /// The optional branch belongs to the spot kind that owns the level's option (the cut wound its foreign bodies, the
+    /// burn its blisters): that spot takes it 2.5 s after its start, and any other spot on such a level, an injection into
+    /// the hip say, goes on to its own first sub-step.
+    /// </summary>
     [Theory]
-    [InlineData("emergency", true, false, GamePhase.Optional)]
-    [InlineData("burns", false, true, GamePhase.Optional)]
-    [InlineData("emergency", false, false, JournalSpot.WorkPhase)]
-    [InlineData("burns", false, false, JournalSpot.WorkPhase)]
-    [InlineData("emergency", false, true, JournalSpot.WorkPhase)]
-    [InlineData("burns", true, false, JournalSpot.WorkPhase)]
-    public void Blisters_on_a_burn_and_foreign_bodies_in_an_emergency_take_the_optional_branch_two_and_a_half_seconds_after_the_start(
-        string room, bool foreignBody, bool blisters, GamePhase first)
+    [InlineData("emergency", true, false, true, GamePhase.Optional)]
+    [InlineData("burns", false, true, true, GamePhase.Optional)]
+    [InlineData("emergency", true, false, false, JournalSpot.WorkPhase)]
+    [InlineData("burns", false, true, false, JournalSpot.WorkPhase)]
+    [InlineData("emergency", false, false, false, JournalSpot.WorkPhase)]
+    [InlineData("burns", false, false, false, JournalSpot.WorkPhase)]
+    public void Only_the_spot_that_owns_the_levels_option_takes_the_optional_branch_two_and_a_half_seconds_after_the_start(
+        string room, bool foreignBody, bool blisters, bool ownsOption, GamePhase first)
     {
         CharacterBasedLevel level = room == "burns" ? new BurnedLevel() : new EmergencyLevel();
         (level.hasForeignBody, level.hasBlisters, level.levelTasks) = (foreignBody, blisters, [new IntramuscularInjectionTask()]);
         var scene = Scene(level);
+        foreach (var template in scene.Patients.characters)
+        foreach (var organ in template.organs)
+        foreach (var spot in organ.taskSpots.OfType<JournalSpot>())
+            spot.ownsOption = ownsOption;
         scene.Start(untilWork: false);
         Game.StepUntil(() => scene.Level.CurrentTask is TaskWithSpot { Spot: not null });
         var started = Now;
