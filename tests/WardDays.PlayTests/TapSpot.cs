@@ -20,6 +20,9 @@ public sealed class TapSpot : TaskSpot
     public const string MarkerLayerName = "Tap marker";
     public const float FinishDelay = 0.5f;
 
+    /// <summary>What the instruction asks.</summary>
+    public string instruction = Instruction;
+
     /// <summary>What the tap is worth, in shares of one task.</summary>
     public float weight = 0.8f;
 
@@ -57,7 +60,7 @@ public sealed class TapSpot : TaskSpot
         // The patient has lain down by now, so straight up from the spot is clear of the body.
         Marker.Transform.Position = Transform.Position + Vector3.UnitY * markerHeight;
         Marker.SetActive(true);
-        TutorialManager.instance?.SHowTutorialText(Instruction);
+        TutorialManager.instance?.SHowTutorialText(instruction);
         CurrentTutorialMethod = TapTutorial;
     }
 

@@ -1,5 +1,3 @@
-using System.Collections;
-using WardDays.Content.Bots;
 using WardDays.Content.Characters;
 using WardDays.Content.Look;
 using WardDays.Content.Modules;
@@ -13,8 +11,8 @@ namespace WardDays.PlayTests;
 
 /// <summary>
 /// The tap spot as the module of intramuscular injections, for the play tests: its spot class, its branch of the phase
-/// graph, and a tap spot on each hip of the patient templates with a bright marker to tap. The tray's set and the bot's
-/// skill are stand-ins: the tests tap the marker themselves.
+/// graph, a tap spot on each hip of the patient templates with a bright marker to tap, and the bot's skill of tapping
+/// it. The tray's set is a stand-in.
 /// </summary>
 public static class TapSpots
 {
@@ -28,22 +26,26 @@ public static class TapSpots
         Task = TaskType.IntramuscularInjection,
         NewTask = static () => new IntramuscularInjectionTask(),
         Spot = typeof(TapSpot),
-        PatientSpots = AddTo,
+        PatientSpots = static patient => AddTo(patient, TapSpot.Instruction),
         Phases = TapSpotBranch.Instance,
         ToolSet = static setObject => setObject.AddComponent<StandInSet>(),
-        BotSkill = static _ => new StandInSkill(),
+        BotSkill = static _ => new TapSkill(),
     };
 
     /// <summary>Plays the tap spot in place of the injection in the running host.</summary>
     public static void Use() => InstalledModules.Current.Use(Module);
 
-    private static void AddTo(Character patient)
+    /// <summary>Plays the tap spot, asking for the tap in the words of <paramref name="instruction"/>.</summary>
+    public static void Use(string instruction) => InstalledModules.Current.Use(Module with { PatientSpots = patient => AddTo(patient, instruction) });
+
+    private static void AddTo(Character patient, string instruction)
     {
         foreach (var organ in patient.organs)
         {
             if (organ.Transform.Find(PatientOrgans.SpotPlaceName(TaskType.IntramuscularInjection)) is not { } place) continue;
             var spotObject = new SceneObject("Tap spot", place);
             var spot = spotObject.AddComponent<TapSpot>();
+            spot.instruction = instruction;
             var marker = Shapes.Sphere(spotObject.Transform, "Marker", MarkerColor, System.Numerics.Vector3.Zero, MarkerRadius, isStatic: false).SceneObject;
             marker.Layer = TapSpot.MarkerLayer;
             marker.AddComponent<SphereCollider>().radius = MarkerRadius;
@@ -54,14 +56,4 @@ public static class TapSpots
     }
 
     private sealed class StandInSet : ToolSet;
-
-    private sealed class StandInSkill : TreatmentSkill
-    {
-        public override bool Follows(string instruction) => false;
-
-        public override IEnumerator Follow(Bot bot, string instruction)
-        {
-            yield break;
-        }
-    }
 }

@@ -52,7 +52,7 @@ public sealed class LevelBot(IReadOnlyList<TreatmentSkill> skills) : SceneBot
     private TreatmentSkill? SkillFor(string instruction)
     {
         foreach (var skill in skills)
-            if (skill.Follows(instruction)) return skill;
+            if (skill.IsPlaying && skill.Follows(instruction)) return skill;
         return null;
     }
 

@@ -8,6 +8,12 @@ namespace WardDays.Content.Bots;
 /// </summary>
 public abstract class TreatmentSkill
 {
+    /// <summary>
+    /// True while the treatment's own spot plays. Two treatments may ask for the same thing in the same words ("Draw to
+    /// disinfect"); the bot follows an instruction with the skill of the treatment that is playing.
+    /// </summary>
+    public abstract bool IsPlaying { get; }
+
     /// <summary>True when this skill knows what <paramref name="instruction"/> asks for.</summary>
     public abstract bool Follows(string instruction);
 

@@ -36,6 +36,8 @@ internal static class TestModules
 
     private sealed class StandInSkill : TreatmentSkill
     {
+        public override bool IsPlaying => false;
+
         public override bool Follows(string instruction) => false;
 
         public override IEnumerator Follow(Bot bot, string instruction)

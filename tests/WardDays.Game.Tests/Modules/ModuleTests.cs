@@ -154,6 +154,8 @@ public sealed class ModuleTests
 
     private sealed class NoSkill : TreatmentSkill
     {
+        public override bool IsPlaying => false;
+
         public override bool Follows(string instruction) => false;
 
         public override IEnumerator Follow(Bot bot, string instruction)

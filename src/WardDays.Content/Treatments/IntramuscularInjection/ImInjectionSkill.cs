@@ -64,12 +64,12 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
     private static readonly WaitSeconds Arrival = new(SyringeArrivalTime);
     private static readonly WaitSeconds PushReady = new(PushReadyTime);
 
-    /// <summary>Other treatments ask to disinfect in the same words: the skill answers only while a hip is being injected.</summary>
+    public override bool IsPlaying => PlayingSpot() is not null;
+
     public override bool Follows(string instruction) =>
         instruction is IntramuscularInjectionSpot.DISINFECT_TUTORIAL_TEXT
             or IntramuscularInjectionSpot.AIMING_TUTORIAL_TEXT
-            or IntramuscularInjectionSpot.INJECT_TUTORIAL_TEXT
-        && PlayingSpot() is not null;
+            or IntramuscularInjectionSpot.INJECT_TUTORIAL_TEXT;
 
     public override IEnumerator Follow(Bot bot, string instruction)
     {

@@ -18,9 +18,10 @@ public sealed class CannulationSkill(BotStyle style) : TreatmentSkill
     private IntravenousInjectionSpot? _spot;
     private int _presses;
 
+    public override bool IsPlaying => PlayingSpot() is not null;
+
     public override bool Follows(string instruction) =>
-        instruction is IvInjection.FIND_VEINS_TUTORIAL_TEXT or IvInjection.DISINFECT_TUTORIAL_TEXT or IvInjection.CANNUCLLATION_TUTORIAL_TEXT
-        && PlayingSpot() is not null;
+        instruction is IvInjection.FIND_VEINS_TUTORIAL_TEXT or IvInjection.DISINFECT_TUTORIAL_TEXT or IvInjection.CANNUCLLATION_TUTORIAL_TEXT;
 
     public override IEnumerator Follow(Bot bot, string instruction)
     {
