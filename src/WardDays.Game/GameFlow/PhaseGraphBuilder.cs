@@ -32,9 +32,13 @@ public sealed class PhaseGraphBuilder
     /// <summary>A state named after <paramref name="phase"/> that announces it.</summary>
     public PhaseGraphBuilder Phase(GamePhase phase) => Phase(phase.ToString(), phase);
 
-    /// <summary>A state named <paramref name="state"/> that announces <paramref name="phase"/>.</summary>
+    /// <summary>
+    /// A state named <paramref name="state"/> that announces <paramref name="phase"/>. A name is given once: a second
+    /// state of the same name would leave every transition bound to the first, and its own phase never announced.
+    /// </summary>
     public PhaseGraphBuilder Phase(string state, GamePhase phase)
     {
+        if (HasState(state)) throw new ArgumentException($"The phase graph already has a state \"{state}\"; give the second one a name of its own.", nameof(state));
         _layer.AddState(state).AddBehaviour(new PhaseBehaviour { gamePhase = phase });
         return this;
     }

@@ -118,4 +118,13 @@ public sealed class PhaseTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(builder.Build);
     }
+
+    [Fact]
+    public void A_second_state_of_the_same_name_is_refused()
+    {
+        var builder = new PhaseGraphBuilder("Twice").Phase("Disinfect", GamePhase.DisinfectionInjectionSpotHip);
+
+        var error = Assert.Throws<ArgumentException>(() => builder.Phase("Disinfect", GamePhase.AimingSyringe));
+        Assert.Contains("already has a state \"Disinfect\"", error.Message);
+    }
 }
