@@ -1,6 +1,7 @@
 namespace WardDays.Desktop.Tests;
 
 /// <summary>Frame statistics stay in fixed memory over a session of any length and still give a true mean and p99.</summary>
+[Collection(MeasuredTests.Name)]
 public sealed class FrameStatsTests
 {
     private const int Frames = 1_000_000;

@@ -9,6 +9,7 @@ using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Tutorial;
 
+[Collection(MeasuredTests.Name)]
 public sealed class TutorialManagerTests : IDisposable
 {
     private readonly TestHost _game = new();

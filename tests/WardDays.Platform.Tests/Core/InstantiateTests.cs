@@ -4,7 +4,7 @@ using WardDays.Testing;
 
 namespace WardDays.Platform.Tests.Core;
 
-[Collection(TimedTests.Name)]
+[Collection(MeasuredTests.Name)]
 public sealed class InstantiateTests : IDisposable
 {
     private readonly TestHost _test = new();

@@ -4,6 +4,7 @@ using WardDays.Testing;
 
 namespace WardDays.Platform.Tests.Rendering;
 
+[Collection(MeasuredTests.Name)]
 public sealed class ParticleSystemTests : IDisposable
 {
     private const float Frame = 0.05f;
