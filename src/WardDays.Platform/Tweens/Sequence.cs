@@ -73,6 +73,7 @@ public readonly struct Sequence : IWaitCondition, IEquatable<Sequence>
     public Sequence SetLink(Component component) => Wrap(_tween.SetLink(component));
     public Sequence SetLink(SceneObject sceneObject) => Wrap(_tween.SetLink(sceneObject));
     public Sequence OnComplete(Action callback) => Wrap(_tween.OnComplete(callback));
+    public Sequence AddOnComplete(Action callback) => Wrap(_tween.AddOnComplete(callback));
     public Sequence OnUpdate(Action callback) => Wrap(_tween.OnUpdate(callback));
     public Sequence Pause() => Wrap(_tween.Pause());
     public Sequence Play() => Wrap(_tween.Play());

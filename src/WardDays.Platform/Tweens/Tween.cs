@@ -108,8 +108,18 @@ public readonly struct Tween : IWaitCondition, IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Runs when the last loop ends (never for a tween that loops for ever, nor for one that is killed).</summary>
+    /// <summary>
+    /// What runs when the last loop ends (never for a tween that loops for ever, nor for one that is killed), in place of
+    /// any callback given before: a chain says "when this ends, do that" once. <see cref="AddOnComplete"/> adds one.
+    /// </summary>
     public Tween OnComplete(Action callback)
+    {
+        if (Live is { } core) core.Completed = callback;
+        return this;
+    }
+
+    /// <summary>Runs <paramref name="callback"/> too when the last loop ends, after the callbacks given before.</summary>
+    public Tween AddOnComplete(Action callback)
     {
         if (Live is { } core) core.Completed += callback;
         return this;

@@ -5,6 +5,7 @@ using WardDays.Testing;
 
 namespace WardDays.Platform.Tests.Tweens;
 
+[Collection(MeasuredTests.Name)]
 public sealed class TweenLifeTests : IDisposable
 {
     private readonly TestHost _test = new();
@@ -26,6 +27,19 @@ public sealed class TweenLifeTests : IDisposable
         Assert.Equal(expected, value, 3);
         Assert.Equal(completions, completed);
         Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void A_second_completion_callback_replaces_the_first_and_an_added_one_runs_after_it()
+    {
+        var calls = new List<string>();
+        Tween.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => calls.Add("first")).OnComplete(() => calls.Add("second"));
+        Tween.Value(0f, 1f, 0.1f, _ => { }).OnComplete(() => calls.Add("push ends")).AddOnComplete(() => calls.Add("and then"));
+        Tween.Sequence().AppendInterval(0.1f).OnComplete(() => calls.Add("sequence")).AddOnComplete(() => calls.Add("sequence too"));
+
+        _test.Step(10, 0.05f);
+
+        Assert.Equal(["second", "push ends", "and then", "sequence", "sequence too"], calls);
     }
 
     [Fact]
