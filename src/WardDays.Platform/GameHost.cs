@@ -119,6 +119,13 @@ public sealed class GameHost : IDisposable
     /// <summary>Raised at the end of every frame, after destroys and loads; systems that draw or record hook here.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>
+    /// Raised before the store is looked at for an autosave and before every other save: whatever the game keeps in memory
+    /// and saves into the store (the player's record) is written into it here, so every change reaches the disk with the
+    /// next save however it was made.
+    /// </summary>
+    public event Action? Saving;
+
     /// <summary>Raised when the host is about to shut down, before the store is saved (quit handling).</summary>
     public event Action? Quitting;
 
@@ -213,15 +220,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Writes the store now; if the disk refuses, <see cref="SaveHealth"/> says so and the next autosave tries again.</summary>
     public void SaveStore()
     {
-        try
-        {
-            Store.Save();
-            SaveHealth.Succeeded();
-        }
-        catch (Exception e)
-        {
-            SaveHealth.Failed(e);
-        }
+        RaiseSaving();
+        WriteStore();
     }
 
     internal void SyncLive(Component c)
@@ -421,7 +421,33 @@ public sealed class GameHost : IDisposable
     {
         if (Clock.UnscaledTime - _lastAutoSave < _autoSaveInterval) return;
         _lastAutoSave = Clock.UnscaledTime;
-        if (Store.IsDirty) SaveStore();
+        RaiseSaving();
+        if (Store.IsDirty) WriteStore();
+    }
+
+    private void RaiseSaving()
+    {
+        try
+        {
+            Saving?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "before-save handler");
+        }
+    }
+
+    private void WriteStore()
+    {
+        try
+        {
+            Store.Save();
+            SaveHealth.Succeeded();
+        }
+        catch (Exception e)
+        {
+            SaveHealth.Failed(e);
+        }
     }
 
     private List<Component> RentList() => _listPool.Count > 0 ? _listPool.Pop() : new List<Component>(32);

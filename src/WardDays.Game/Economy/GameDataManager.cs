@@ -46,6 +46,7 @@ public sealed class GameDataManager : Component
 
     private GameHost? _host;
     private Action? _onQuitting;
+    private Action? _onSaving;
 
     public static GameDataManager? Instance
 
@@ -181,7 +182,10 @@ public sealed class GameDataManager : Component
         SceneObject.KeepAcrossLoads();
         _host = SceneObject.Host;
         _onQuitting = OnQuitting;
+        _onSaving = WriteRecord;
         _host!.Quitting += _onQuitting;
+        // A change of the record that no save followed (the day moved on, a patient skipped) reaches the disk with the next one.
+        _host.Saving += _onSaving;
         StartRoutine(UpdateSectionMoney());
     }
 
@@ -202,7 +206,9 @@ public sealed class GameDataManager : Component
 
     protected override void OnDestroy()
     {
-        if (_host is not null) _host.Quitting -= _onQuitting;
+        if (_host is null) return;
+        _host.Quitting -= _onQuitting;
+        _host.Saving -= _onSaving;
     }
 
     /// <summary>The record of the running host.</summary>
@@ -293,6 +299,12 @@ public sealed class GameDataManager : Component
         }
         else if (seconds < 0) info.latestTickTimeIdleRewardUpdated = Now;
         OnPlayerDepositUpdate?.Invoke(info.depositedMoney);
+    }
+
+    /// <summary>Copies the record into the store just before it is saved; nothing is marked changed that did not change.</summary>
+    private void WriteRecord()
+    {
+        if (Instance == this && LoadedRecord is { } record) PlayerInfoHandler.Save(record);
     }
 
     private void OnQuitting()
