@@ -14,6 +14,14 @@ namespace WardDays.Content.Catalogue;
 /// </summary>
 public static class CatalogueCheck
 {
+    /// <summary>The options a level may be flagged with, and the treatment whose optional branch each one is.</summary>
+    private static readonly (string Flag, Func<Level, bool> IsSet, TaskType Owner)[] Options =
+    [
+        ("hasForeignBody", static level => level is CharacterBasedLevel { hasForeignBody: true }, TaskType.CutWoundTreatment),
+        ("hasBlisters", static level => level is CharacterBasedLevel { hasBlisters: true }, TaskType.BurnWoundTreatment),
+        ("hasDentalFilling", static level => level is DentistryLevel { hasDentalFilling: true }, TaskType.Dentistry),
+    ];
+
     public static List<string> Catalogue(string name, LevelData catalogue)
     {
         var problems = new List<string>();
@@ -59,6 +67,15 @@ public static class CatalogueCheck
         }
         CheckTasks(where, level, problems);
         CheckCounts(where, level, problems);
+        CheckOptions(where, level, problems);
+        if (level is CharacterBasedLevel && BodyPartCheck.Problem(where, level) is { } crowded) problems.Add(crowded);
+    }
+
+    /// <summary>An option flag belongs to the treatment that plays it; on a level without that treatment nothing could play it.</summary>
+    private static void CheckOptions(string where, Level level, List<string> problems)
+    {
+        foreach (var (flag, isSet, owner) in Options)
+            if (isSet(level) && !HasTask(level, owner)) problems.Add($"{where}: {flag} is set, but the level has no {owner} task, whose option it is.");
     }
 
     private static void CheckTasks(string where, Level level, List<string> problems)

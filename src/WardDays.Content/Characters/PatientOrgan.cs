@@ -4,7 +4,7 @@ namespace WardDays.Content.Characters;
 
 /// <summary>
 /// One body part of the patient that carries treatment spots: the rig anchor it sits on and the task kinds whose spots
-/// it can carry. The part holds one empty spot place per kind (named after the kind's spot class), which the kind's
+/// it can carry. The part holds one empty spot place per kind (named after the kind), which the kind's
 /// treatment fills with its spot.
 /// </summary>
 public sealed record PatientOrgan(string Name, string Anchor, params TaskType[] Serves)

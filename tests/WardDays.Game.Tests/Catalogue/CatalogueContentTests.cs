@@ -54,8 +54,15 @@ public sealed class CatalogueContentTests
         { "a psychology round without emojis", """{ "chapters": [ { "levels": [ { "$kind": "PsychologyLevel" } ] } ] }""", "EmojiTypes is empty" },
         { "a mini-game with tasks", """{ "chapters": [ { "levels": [ { "$kind": "RunnerLevel", "clothsTheme": "Formal", "levelTasks": [ { "$kind": "IntramuscularInjectionTask" } ] } ] } ] }""", "a RunnerLevel plays no task list" },
         { "an optional task without its key", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "levelTasks": [ { "$kind": "OptionalTask" } ] } ] } ] }""", "an OptionalTask needs a taskKey" },
+        { "three injections for two hips", EmergencyLevelWith("""{ "$kind": "IntramuscularInjectionTask" }, { "$kind": "IntramuscularInjectionTask" }, { "$kind": "IntramuscularInjectionTask" }"""), "task 3: the patient may have no free body part left for this IntramuscularInjection: the tasks before it can take every part that carries one (LeftHip, RightHip)" },
+        { "cannulas that can take the wrists before the blood tests", EmergencyLevelWith("""{ "$kind": "IntravenousInjectionTask" }, { "$kind": "IntravenousInjectionTask" }, { "$kind": "BloodTestTask" }"""), "task 3: the patient may have no free body part left for this BloodTest" },
+        { "a cut wound and a burn on the leg and the arm, and one more", EmergencyLevelWith("""{ "$kind": "CutWoundTreatmentTask" }, { "$kind": "IntramuscularInjectionTask" }, { "$kind": "CutWoundTreatmentTask" }, { "$kind": "CutWoundTreatmentTask" }"""), "task 4: the patient may have no free body part left for this CutWoundTreatment" },
+        { "a foreign body on a level with no cut wound", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "hasForeignBody": true, "levelTasks": [ { "$kind": "IntramuscularInjectionTask" } ] } ] } ] }""", "patient 1: hasForeignBody is set, but the level has no CutWoundTreatment task, whose option it is" },
+        { "blisters on a level with no burn", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "hasBlisters": true, "levelTasks": [ { "$kind": "IntramuscularInjectionTask" } ] } ] } ] }""", "patient 1: hasBlisters is set, but the level has no BurnWoundTreatment task" },
         { "a dentistry level that does not start with its task", """{ "chapters": [ { "levels": [ { "$kind": "DentistryLevel", "levelTasks": [ { "$kind": "IntramuscularInjectionTask" } ] } ] } ] }""", "the first task of a DentistryLevel must be its DentistryTask" },
     };
+
+    private static string EmergencyLevelWith(string tasks) => $$"""{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "levelTasks": [ {{tasks}} ] } ] } ] }""";
 
     [Theory]
     [MemberData(nameof(Faults))]
