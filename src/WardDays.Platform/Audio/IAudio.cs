@@ -10,8 +10,6 @@ public interface IAudio
     /// <summary>Takes the game's sounds: a device renders them all now, the silent twin learns their names.</summary>
     void Install(SoundLibrary library);
 
-    bool Has(string name);
-
     /// <summary>Plays a cue once; <paramref name="pitch"/> above 1 plays it higher and quicker (a run of coins climbs).</summary>
     void Play(string cue, float volume = 1f, float pitch = 1f);
 

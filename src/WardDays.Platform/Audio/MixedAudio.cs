@@ -20,9 +20,6 @@ public sealed class MixedAudio : IAudio
 
     public MixedAudio(int sampleRate = AudioFormat.SampleRate) => _mixer = new AudioMixer(sampleRate);
 
-    /// <summary>Wall time the cues took to render.</summary>
-    public TimeSpan CueRenderTime { get; private set; }
-
     /// <summary>Completes when the cues are rendered.</summary>
     public Task CuesReady { get; private set; } = Task.CompletedTask;
 
@@ -42,8 +39,6 @@ public sealed class MixedAudio : IAudio
         CuesReady = Task.Run(() => Make(library, library.Cues, cues: true));
         MusicReady = CuesReady.ContinueWith(_ => Make(library, library.Tracks, cues: false), TaskScheduler.Default);
     }
-
-    public bool Has(string name) => _library.Contains(name);
 
     public void Play(string cue, float volume = 1f, float pitch = 1f)
     {
@@ -144,11 +139,7 @@ public sealed class MixedAudio : IAudio
             lock (_gate)
             {
                 foreach (var (name, clip) in made) _clips[name] = clip;
-                if (cues)
-                {
-                    CueRenderTime = took;
-                    _report = $"Made {made.Count} sounds ({seconds:F1} s of audio) in {took.TotalMilliseconds:F0} ms; the music follows.";
-                }
+                if (cues) _report = $"Made {made.Count} sounds ({seconds:F1} s of audio) in {took.TotalMilliseconds:F0} ms; the music follows.";
                 if (_music is { } wanted && made.TryGetValue(wanted, out var track)) _mixer.PlayMusic(track);
             }
         }

@@ -28,8 +28,6 @@ public sealed class SilentAudio : IAudio
 
     public void Install(SoundLibrary library) => _library = library ?? throw new ArgumentNullException(nameof(library));
 
-    public bool Has(string name) => _library.Contains(name);
-
     public void Play(string cue, float volume = 1f, float pitch = 1f)
     {
         if (_library.Check(cue)) Record(AudioRequestKind.Play, cue, volume, pitch);
