@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Bots;
+using WardDays.Game.UI;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.UI;
@@ -24,6 +25,9 @@ public sealed class Monkey : Component
     private const int MinSlowDragFrames = 40;
     private const int MaxSlowDragFrames = 150;
     private const float SlowDragReach = 0.5f;
+    private const double BackKeyShare = 0.4;
+    private const double MuteKeyShare = 0.3;
+    private const int ScreenshotOneIn = 3;
     private const int MinHoldFrames = 20;
     private const int MaxHoldFrames = 60;
     private const int MaxPauseFrames = 3;
@@ -128,7 +132,7 @@ public sealed class Monkey : Component
                 _gesture = MonkeyGesture.None;
                 break;
             case MonkeyGesture.Key:
-                KeyPressed?.Invoke(_random.Next(10) == 0 ? MonkeyKey.Screenshot : MonkeyKey.FullScreen);
+                PressKey();
                 _gesture = MonkeyGesture.None;
                 break;
         }
@@ -148,13 +152,28 @@ public sealed class Monkey : Component
         input.MoveTo(Vector2.Lerp(_from, _to, _frame / (float)_frames));
     }
 
+    /// <summary>
+    /// The game's own keys (back, which pauses, and mute) go to the game's input, headless or not; the window's keys
+    /// (full screen, screenshot) to whoever listens for them.
+    /// </summary>
+    private void PressKey()
+    {
+        var roll = _random.NextDouble();
+        if (roll < BackKeyShare) GameHost.Current.Input.PressKey(GameKey.Back);
+        else if (roll < BackKeyShare + MuteKeyShare) GameHost.Current.Input.PressKey(GameKey.Mute);
+        else KeyPressed?.Invoke(_random.Next(ScreenshotOneIn) == 0 ? MonkeyKey.Screenshot : MonkeyKey.FullScreen);
+    }
+
+    // Any button on screen but the pause menu's Quit, which would end the run before its gestures are made.
     private Vector2 Aim()
     {
         if (_random.NextDouble() >= ButtonAim) return AnyPoint();
         var buttons = SceneObject.FindObjectsOfType<Button>();
+        var quit = SceneObject.FindFirstObjectOfType<PauseMenu>()?.quitButton;
         for (var tries = 0; tries < buttons.Count; tries++)
         {
-            if (BotScreen.TryPressPoint(buttons[_random.Next(buttons.Count)], out var point)) return point;
+            var button = buttons[_random.Next(buttons.Count)];
+            if (button != quit && BotScreen.TryPressPoint(button, out var point)) return point;
         }
         return AnyPoint();
     }

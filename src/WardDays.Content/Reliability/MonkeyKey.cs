@@ -1,6 +1,6 @@
 namespace WardDays.Content.Reliability;
 
-/// <summary>The keys the monkey presses: those the game answers to while it plays (quitting is not one of them).</summary>
+/// <summary>The window's keys the monkey presses (the game's own keys, back and mute, it gives the game's input itself).</summary>
 public enum MonkeyKey
 {
     FullScreen,

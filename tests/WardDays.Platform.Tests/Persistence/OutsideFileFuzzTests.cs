@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace WardDays.Platform.Tests.Persistence;
 
 /// <summary>
-/// Seeded mutations of a valid save, advert settings and remote configuration: whatever the bytes, reading never
+/// Seeded mutations of a valid save, player settings, advert settings and remote configuration: whatever the bytes, reading never
 /// throws, and every file that is not used is reported (a warning, or the save moved aside with one). A save that is
 /// used reads back the same after it is written again. WARDDAYS_FUZZ_CASES sets the cases per kind (a few hundred by
 /// default; the long run uses 10,000).
@@ -90,6 +90,33 @@ public sealed class OutsideFileFuzzTests(ITestOutputHelper output) : IDisposable
             }
         }
         output.WriteLine($"{Cases} mutated ads.json: {used} read, {rejected} reported and replaced by the built-in IDs, 0 thrown.");
+    }
+
+    [Fact]
+    public void Mutated_player_settings_are_used_or_fall_back_to_the_defaults_with_a_warning()
+    {
+        var valid = """{ "musicVolume": 0.35, "soundVolume": 0.8, "muted": true, "fullScreen": false }"""u8.ToArray();
+        var mutator = new JsonMutator(seed: 4);
+        var defaults = new PlayerSettings();
+        var (used, rejected) = (0, 0);
+        for (var i = 0; i < Cases; i++)
+        {
+            var bytes = mutator.Mutate(valid);
+            Clear();
+            File.WriteAllBytes(Path.Combine(_folder.Folder, PlayerSettings.FileName), bytes);
+            var settings = PlayerSettings.Load(_folder.Folder, out var warning);
+            if (warning is null)
+            {
+                used++;
+                Assert.True(ParsesAsAnObject(bytes), $"case {i} ({mutator.LastMutations}): not JSON, yet read without a warning");
+            }
+            else
+            {
+                rejected++;
+                Assert.Equal((defaults.MusicVolume, defaults.SoundVolume, defaults.Muted, defaults.FullScreen), (settings.MusicVolume, settings.SoundVolume, settings.Muted, settings.FullScreen));
+            }
+        }
+        output.WriteLine($"{Cases} mutated settings.json: {used} read, {rejected} reported and replaced by the defaults, 0 thrown.");
     }
 
     [Fact]
