@@ -10,8 +10,19 @@ namespace WardDays.Desktop.Tests;
 public sealed class DataFolderRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("warddays-folder-").FullName;
+    private readonly List<Process> _running = [];
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    // A copy started to run until told to quit is ended here too, so a failed assertion never leaves it running for ever.
+    public void Dispose()
+    {
+        foreach (var process in _running)
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            process.Dispose();
+        }
+        Directory.Delete(_folder, recursive: true);
+    }
 
     private string Data => Path.Combine(_folder, "data");
     private string Save => Path.Combine(Data, "save.json");
@@ -58,7 +69,7 @@ public sealed class DataFolderRunTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_folder_says_it_is_in_use_exits_with_status_1_and_leaves_the_data_alone_and_the_first_saves_on_SIGTERM()
     {
-        using var first = StartForever();
+        var first = StartForever();
         WaitFor(() => File.Exists(Save) && File.ReadAllText(GameLog).Contains("Scene \"MainScene\" loaded", StringComparison.Ordinal) || first.HasExited);
         Assert.False(first.HasExited, "the first copy stopped");
         var files = FileNames();
@@ -84,7 +95,7 @@ public sealed class DataFolderRunTests : IDisposable
     [InlineData("INT", "SIGINT")]
     public void A_hang_up_or_an_interrupt_quits_the_way_Esc_does_saving_first(string signal, string name)
     {
-        using var game = StartForever();
+        var game = StartForever();
         WaitFor(() => File.Exists(GameLog) && File.ReadAllText(GameLog).Contains("Scene \"MainScene\" loaded", StringComparison.Ordinal) || game.HasExited);
 
         Signal(game, signal);
@@ -147,6 +158,7 @@ public sealed class DataFolderRunTests : IDisposable
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { GameProgram.ProgramPath(typeof(DataFolderRunTests).Assembly), "--headless", "--data-dir", Data, "--seed", "3" }) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
+        _running.Add(process);
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();

@@ -20,12 +20,13 @@ public sealed class DisplayLossTests : IDisposable
         var data = Path.Combine(_folder, "data");
         var log = Path.Combine(data, "game.log");
         using var server = StartServer(out var display);
+        Process? game = null;
         try
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { GameProgram.ProgramPath(typeof(DisplayLossTests).Assembly), "--data-dir", data, "--autoplay", "--seed", "2" }) start.ArgumentList.Add(a);
             start.Environment["DISPLAY"] = $":{display}";
-            using var game = Process.Start(start)!;
+            game = Process.Start(start)!;
             var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
             game.OutputDataReceived += (_, e) => said.Enqueue(e.Data ?? "");
             game.ErrorDataReceived += (_, e) => said.Enqueue(e.Data ?? "");
@@ -51,6 +52,8 @@ public sealed class DisplayLossTests : IDisposable
         finally
         {
             if (!server.HasExited) server.Kill();
+            if (game is { HasExited: false }) game.Kill(entireProcessTree: true);
+            game?.Dispose();
         }
     }
 
