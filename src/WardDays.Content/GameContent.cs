@@ -22,11 +22,23 @@ public static class GameContent
     /// <summary>Scenes that are parts of the game rather than the title: opened directly, they get the game's managers.</summary>
     public static readonly IReadOnlyList<string> GameScenes = [MainScene.Name, MapScene.Name];
 
-    /// <summary>Starts the game in <paramref name="scene"/>: the title as usual, a game scene as the game would reach it, any other registered scene (a showcase) as it is.</summary>
+    /// <summary>
+    /// Starts the game in <paramref name="scene"/>: the title as usual, a game scene as the game would reach it, a
+    /// mini-game's scene with its level from the "Dev" catalogue (the scene cannot play without one), any other
+    /// registered scene (a showcase) as it is.
+    /// </summary>
     public static void Start(string scene)
     {
         if (GameScenes.Contains(scene)) DirectStart.Begin(scene);
+        else if (MiniGameOf(scene) is { } module) StartLevel(module);
         else Platform.Scenes.SceneManager.LoadScene(scene);
+    }
+
+    private static GameModule? MiniGameOf(string scene)
+    {
+        foreach (var module in InstalledModules.Current.All)
+            if (module.Scene is { } own && own.Name == scene) return module;
+        return null;
     }
 
     /// <summary>

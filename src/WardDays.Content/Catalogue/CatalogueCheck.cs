@@ -1,3 +1,4 @@
+using WardDays.Content.Modules;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
@@ -69,6 +70,8 @@ public static class CatalogueCheck
         CheckCounts(where, level, problems);
         CheckOptions(where, level, problems);
         if (level is CharacterBasedLevel && BodyPartCheck.Problem(where, level) is { } crowded) problems.Add(crowded);
+        foreach (var module in GameModules.All)
+            if (module.LevelKind == kind) module.LevelProblems?.Invoke(level, where, problems);
     }
 
     /// <summary>An option flag belongs to the treatment that plays it; on a level without that treatment nothing could play it.</summary>

@@ -59,6 +59,15 @@ public sealed record GameModule
     /// </summary>
     public IReadOnlyList<ModuleSound> Sounds { get; init; } = [];
 
+    /// <summary>The module's own data assets (JSON files under Data/), each registered with the game's resources by name.</summary>
+    public IReadOnlyList<(string Name, Func<object> Load)> DataAssets { get; init; } = [];
+
+    /// <summary>
+    /// The module's own checks of a catalogue level it plays (the content check runs them on every catalogue): the
+    /// level, where it is (for the message) and the list the problems go into.
+    /// </summary>
+    public Action<Level, string, List<string>>? LevelProblems { get; init; }
+
     /// <summary>What the module is asked for by (<c>--level KIND</c>): the task kind's name, or the mini-game's level kind.</summary>
     public string Kind => Task?.ToString() ?? LevelKind?.Name ?? Name;
 

@@ -1,3 +1,4 @@
+using WardDays.Content.Minigames.Psychology;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
 
@@ -14,5 +15,6 @@ public static class GameModules
     [
         IntramuscularInjectionModule.Module,
         IntravenousInjectionModule.Module,
+        PsychologyModule.Module,
     ];
 }

@@ -71,5 +71,6 @@ public sealed class InstalledModules
         if (module is { Task: { } type, NewTask: { } newTask })
             host.State<TaskKinds>().Register(type, newTask, module.PatientSpots is null ? null : module.Spot);
         if (module.Scene is { } scene && !host.Scenes.RegisteredNames.Contains(scene.Name)) host.Scenes.Register(scene.Name, scene.Build);
+        foreach (var (name, load) in module.DataAssets) host.Resources.Register(name, load);
     }
 }

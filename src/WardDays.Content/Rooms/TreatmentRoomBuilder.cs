@@ -24,7 +24,11 @@ public static class TreatmentRoomBuilder
 
     public static readonly Vector3 TrayPosition = new(0.84f, 0, 0.62f);
 
-    public static SceneObject Build(RoomStyle style)
+    /// <summary>The tray's long side runs along the bed.</summary>
+    private static readonly Vector3 TrayTurn = new(0, -90f, 0);
+
+    /// <summary>The room of <paramref name="style"/>; a room where no tools are used (<paramref name="withTray"/> off) has no trolley.</summary>
+    public static SceneObject Build(RoomStyle style, bool withTray = true)
     {
         var root = SceneObject.CreateTemplate($"{style.Name} Room");
         var t = root.Transform;
@@ -57,7 +61,7 @@ public static class TreatmentRoomBuilder
         }
 
         MakeStatic(root);
-        Placements(t);
+        Placements(t, withTray);
         StaticBatcher.Combine(root);
         return root;
     }
@@ -123,20 +127,26 @@ public static class TreatmentRoomBuilder
         Shapes.Rounded(t, "Handle", Color.FromHex("#E6EBF0"), centre + new Vector3(-0.1f, 0f, 0.33f), new Vector3(0.05f, 0.04f, 0.18f), 0.018f);
     }
 
+    /// <summary>The tool trolley, at the tray placement beside the bed.</summary>
+    private static void Tray(Transform t)
+    {
+        var tray = ToolTray.Build(t);
+        tray.Transform.LocalPosition = TrayPosition;
+        tray.Transform.LocalEulerAngles = TrayTurn;
+    }
+
     private static void MakeStatic(SceneObject root)
     {
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             for (var o = renderer.Transform; o is not null && o != root.Transform; o = o.Parent) o.SceneObject.IsStatic = true;
     }
 
-    private static void Placements(Transform t)
+    private static void Placements(Transform t, bool withTray)
     {
         var placement = ToolNodes.Node(t, RoomRig.CharacterPlacementName, BedPosition + new Vector3(0, HospitalBed.MattressTop, 0));
-        var trayPlacement = ToolNodes.Node(t, RoomRig.TrayPlacementName, TrayPosition, new Vector3(0, -90f, 0));
-        ToolNodes.Node(t, RoomRig.TrayPlacementLeftName, TrayPosition with { X = -TrayPosition.X }, new Vector3(0, -90f, 0));
-        var tray = ToolTray.Build(t);
-        tray.Transform.LocalPosition = trayPlacement.LocalPosition;
-        tray.Transform.LocalRotation = trayPlacement.LocalRotation;
+        ToolNodes.Node(t, RoomRig.TrayPlacementName, TrayPosition, TrayTurn);
+        ToolNodes.Node(t, RoomRig.TrayPlacementLeftName, TrayPosition with { X = -TrayPosition.X }, TrayTurn);
+        if (withTray) Tray(t);
         ToolNodes.Node(t, RoomRig.BystanderName, new Vector3(-1.55f, 0, 0.15f), new Vector3(0, 150f, 0));
         CameraRigLayout.Build(t, placement);
     }
