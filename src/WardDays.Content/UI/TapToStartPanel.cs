@@ -45,14 +45,15 @@ public static class TapToStartPanel
         var text = Ui.Fill(card.Transform, "Line", line, 60f, Palette.Ink, bold: true);
         text.wrap = true;
 
-        var tap = Ui.Rect(root.Transform, "Tap", bottom, new Vector2(-40f, 250f), new Vector2(620f, 130f));
+        var tap = Ui.Panel(root.Transform, "Tap", bottom, new Vector2(-40f, 250f), new Vector2(620f, 140f), Palette.Trim, 70f);
+        tap.raycastTarget = false;
         var pulse = tap.SceneObject.AddComponent<PulsingLabel>();
-        var caption = Ui.Fill(tap.Transform, "Caption", Caption, 84f, Palette.Paper, bold: true);
+        var caption = Ui.Fill(tap.Transform, "Caption", Caption, 76f, Palette.Paper, bold: true);
         caption.shadow = true;
         pulse.target = tap.Transform;
         var hand = TutorialHandArt.Build(root.Transform, "Hand");
         hand.anchorMin = hand.anchorMax = bottom;
-        hand.anchoredPosition = new Vector2(330f, 230f);
+        hand.anchoredPosition = new Vector2(300f, 270f);
         hand.SceneObject.AddComponent<PulsingLabel>().target = hand.Transform;
         root.SceneObject.SetActive(true);
         return (panel, text);

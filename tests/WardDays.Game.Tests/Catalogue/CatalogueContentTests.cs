@@ -2,6 +2,7 @@ using System.Text;
 using WardDays.Content.Catalogue;
 using WardDays.Content.Characters;
 using WardDays.Content.MapWiring;
+using WardDays.Content.Modules;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.PharmacyLab;
@@ -25,7 +26,8 @@ public sealed class CatalogueContentTests
     [Fact]
     public void Every_embedded_data_file_is_registered_under_its_name()
     {
-        Assert.Equal(DataAssets.Catalogues.Concat(DataAssets.AlternativeChapters).Concat(MapDataAssets.Names).Concat(CharacterDataAssets.Names).Order(), DataAssetLoader.EmbeddedNames().Order());
+        var modules = GameModules.All.SelectMany(m => m.DataAssets).Select(a => a.Name);
+        Assert.Equal(DataAssets.Catalogues.Concat(DataAssets.AlternativeChapters).Concat(MapDataAssets.Names).Concat(CharacterDataAssets.Names).Concat(modules).Order(), DataAssetLoader.EmbeddedNames().Order());
     }
 
     [Fact]

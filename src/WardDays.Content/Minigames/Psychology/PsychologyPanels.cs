@@ -36,16 +36,16 @@ public static class PsychologyPanels
         panel._view = view;
 
         var top = new Vector2(0.5f, 1f);
-        var pill = Ui.Panel(root.Transform, "Pill", top, new Vector2(0f, -150f), new Vector2(960f, 230f), Palette.Paper.WithAlpha(0.95f), 70f);
+        var pill = Ui.Panel(root.Transform, "Pill", top, new Vector2(0f, -130f), new Vector2(960f, 280f), Palette.Paper.WithAlpha(0.95f), 70f);
         pill.RectTransform.pivot = top;
         pill.raycastTarget = false;
         pill.outlineWidth = 6f;
         pill.outlineColor = Palette.Trim;
-        var line = Ui.Label(pill.Transform, "Line", "", 56f, Palette.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -72f), new Vector2(900f, 120f), bold: true);
+        var line = Ui.Label(pill.Transform, "Line", "", 54f, Palette.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(900f, 150f), bold: true);
         line.wrap = true;
         panel.startText = line;
-        Key(pill.Transform, new Vector2(-200f, 44f), EmojiGridTemplates.RightOutline, GoodKey);
-        Key(pill.Transform, new Vector2(160f, 44f), EmojiGridTemplates.WrongOutline, NotKey);
+        Key(pill.Transform, new Vector2(-250f, 48f), EmojiGridTemplates.RightOutline, GoodKey);
+        Key(pill.Transform, new Vector2(90f, 48f), EmojiGridTemplates.WrongOutline, NotKey);
         root.SceneObject.SetActive(true);
         return panel;
     }
@@ -60,7 +60,7 @@ public static class PsychologyPanels
         ring.outlineWidth = 9f;
         ring.outlineColor = colour;
         ring.raycastTarget = false;
-        var label = Ui.Label(pill, meaning, meaning, 38f, Palette.InkSoft, bottom, at + new Vector2(130f, 0f), new Vector2(220f, 56f), bold: true, alignment: TextAlignment.Left);
+        var label = Ui.Label(pill, meaning, meaning, 38f, Palette.InkSoft, bottom, at + new Vector2(150f, 0f), new Vector2(230f, 56f), bold: true, alignment: TextAlignment.Left);
         label.raycastTarget = false;
     }
 }

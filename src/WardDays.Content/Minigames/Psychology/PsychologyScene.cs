@@ -86,11 +86,14 @@ public static class PsychologyScene
         return camera;
     }
 
+    /// <summary>A boy or a girl, as it falls, through the scene's character manager, so the end panel's portrait looks like them.</summary>
     private static Character Patient(Transform placement)
     {
-        var gender = GameRandom.Range(0, 2) == 0 ? Gender.Boy : Gender.Girl;
-        var patient = SceneObject.Instantiate(PatientTemplates.Build(gender), placement);
-        patient.Initialize();
+        var manager = new SceneObject("Character Manager").AddComponent<CharacterManager>();
+        manager.characters = PatientTemplates.Both();
+        manager.InstantiateNewCharacter(false, placement, GameRandom.Range(0, 2) == 0 ? Gender.Boy : Gender.Girl);
+        manager.InitializeCharacter();
+        var patient = manager.CurrentCharacter!;
         patient.GetFace()?.Initialize();
         return patient;
     }
