@@ -1,6 +1,7 @@
 using WardDays.Content.Catalogue;
 using WardDays.Content.Modules;
 using WardDays.Game.Minigames.Psychology;
+using WardDays.Game.Services;
 
 namespace WardDays.Content.Minigames.Psychology;
 
@@ -18,5 +19,6 @@ public static class PsychologyModule
         BotPlayer = static style => new PsychologyBot(style),
         DataAssets = [(EmojiGridDesigns.AssetName, static () => DataAssetLoader.Load<EmojiGridDesigns>(EmojiGridDesigns.AssetName))],
         LevelProblems = EmojiGridCheck.Level,
+        Sounds = [new(SoundCues.Tap), new(SoundCues.Pop)],
     };
 }

@@ -1,3 +1,4 @@
+using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 
@@ -15,6 +16,12 @@ public sealed class EmojiGrid : Component
 {
     /// <summary>A right piece needs this many neighbours of its face for a move to be left.</summary>
     public const int NeighboursForAMove = 2;
+
+    public const float JoinVolume = 0.55f;
+    public const int MaxJoinSteps = 12;
+
+    /// <summary>A wrong chain pops lower.</summary>
+    public const float WrongPopPitch = 0.7f;
 
     /// <summary>The chain, in the order the finger reached its pieces.</summary>
     public List<Emoji> emojiMembers = [];
@@ -108,6 +115,8 @@ public sealed class EmojiGrid : Component
         }
         if (emojiMembers.Contains(emoji)) return;
         emojiMembers.Add(emoji);
+        // Each piece that joins rings a little higher, so a long chain climbs.
+        Sound.Play(SoundCues.Tap, JoinVolume, Sound.Semitones(MathF.Min(emojiMembers.Count, MaxJoinSteps)));
         EmojiAdded?.Invoke(emoji.Transform);
         emoji.DoWhenSelectedBehavior();
     }
@@ -172,6 +181,7 @@ public sealed class EmojiGrid : Component
             _allEmojis.Remove(emoji);
             emoji.PopBehaviour();
         }
+        Sound.Play(SoundCues.Pop, 1f, IsRight(emojiMembers[^1].emojiType) ? 1f : WrongPopPitch);
         UpdateEmojiCount(emojiMembers[^1].emojiType);
         emojiMembers.Clear();
         CheckForFinish();
