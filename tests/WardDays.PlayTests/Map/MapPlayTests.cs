@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Content;
 using WardDays.Content.Bots;
+using WardDays.Content.Modules;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
@@ -41,7 +42,7 @@ public sealed class MapPlayTests : IDisposable
     public MapPlayTests()
     {
         GameContent.Install(_test.Host);
-        Bot.Start(_test.Input, BotStyle.Careful, [_bot, new LevelBot(BotPlayers.Skills(BotStyle.Careful))]);
+        Bot.Start(_test.Input, BotStyle.Careful, [_bot, new LevelBot(BotPlayers.Skills(BotStyle.Careful)), .. InstalledModules.Current.BotPlayers(BotStyle.Careful)]);
         _test.Host.Ui.Messages.Sent += OnMessage;
         SceneManager.SceneLoaded += scene => _journal.Add($"loaded {scene.Name}");
     }
@@ -123,12 +124,24 @@ public sealed class MapPlayTests : IDisposable
         }
     }
 
-    /// <summary>From the map: the bot presses Play, treats the patient and takes the pay. Returns the pay.</summary>
+    /// <summary>From the map: the bot presses Play, treats the patient (or plays the mini-game) and takes the pay. Returns the pay.</summary>
     private ulong PlayPatient()
     {
-        Play(() => On(Consts.MAIN_SCENE), "Play to lead into the level");
+        Play(() => LevelManager.CurrentLevel is { } level && On(level.SceneName) && level.SceneName != Consts.MAP_SCENE, "Play to lead into the level");
         Assert.Equal("presses Play", _bot.LastAction);
-        return TreatAndFinish();
+        return LevelManager.CurrentLevel is CharacterBasedLevel ? TreatAndFinish() : PlayAndFinish();
+    }
+
+    /// <summary>A mini-game between the patients: the bot plays it and presses Finish on the end panel, which pays what it shows.</summary>
+    private ulong PlayAndFinish()
+    {
+        CompleteView? panel = null;
+        Play(() => (panel = EndPanel.Shown()) is not null, "the bot to play the mini-game", FramesToTreat);
+        var pay = panel!.incomeAmount;
+        Assert.Equal($"${pay}", panel._finishButtonText!.Value);
+        var before = Player.Money;
+        Play(() => Player.Money == before + pay, "the bot to press Finish", maxFrames: 300);
+        return pay;
     }
 
     /// <summary>The bot gives the injection and presses Finish on the end panel, which pays what it shows.</summary>
