@@ -7,7 +7,7 @@ using WardDays.Platform.UI;
 namespace WardDays.Content.Reliability;
 
 /// <summary>
-/// A banner across the top of every scene while the player's progress cannot be saved ("Progress cannot be saved: disk
+/// A banner along the foot of every scene while the player's progress cannot be saved ("Progress cannot be saved: disk
 /// full"). It stays as long as saves fail — the game keeps trying — and goes the moment one succeeds. It lets every
 /// tap through to what is under it.
 /// </summary>
@@ -16,10 +16,12 @@ public sealed class SaveProblemNotice : Component
     /// <summary>Above every panel and the bot's finger.</summary>
     public const int SortOrder = 2000;
 
-    private static readonly Vector2 Size = new(1000f, 84f);
-    private static readonly Vector2 Position = new(0f, -Size.Y / 2f - 10f);
+    // A thin strip along the very foot of the screen, below the map's Play button and a level's day card, clear of
+    // everything the player reads or presses.
+    private static readonly Vector2 Size = new(1060f, 42f);
+    private static readonly Vector2 Position = new(0f, Size.Y / 2f + 2f);
     private static readonly Color Background = Palette.CrossRed.WithAlpha(0.94f);
-    private const float FontSize = 40f;
+    private const float FontSize = 28f;
 
     public SceneObject? banner;
     public Text? message;
@@ -31,9 +33,9 @@ public sealed class SaveProblemNotice : Component
     {
         var canvas = Ui.Canvas("Save problem notice", SortOrder);
         canvas.SceneObject.KeepAcrossLoads();
-        var panel = Ui.Panel(canvas.Transform, "Banner", new Vector2(0.5f, 1f), Position, Size, Background, cornerRadius: Size.Y / 2f);
+        var panel = Ui.Panel(canvas.Transform, "Banner", new Vector2(0.5f, 0f), Position, Size, Background, cornerRadius: Size.Y / 2f);
         panel.raycastTarget = false;
-        var text = Ui.Fill(panel.Transform, "Message", "", FontSize, Palette.Paper, bold: true);
+        var text = Ui.Label(panel.Transform, "Message", "", FontSize, Palette.Paper, new Vector2(0.5f), Vector2.Zero, Size, bold: true);
         text.raycastTarget = false;
         var notice = canvas.SceneObject.AddComponent<SaveProblemNotice>();
         notice.banner = panel.SceneObject;
