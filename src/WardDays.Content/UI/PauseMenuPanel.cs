@@ -77,6 +77,7 @@ public static class PauseMenuPanel
     {
         var image = Ui.Panel(card, name, Top, position, StepButton, Palette.Trim, StepButton.Y / 2);
         var button = image.SceneObject.AddComponent<Button>();
+        image.SceneObject.AddComponent<CanvasGroup>();
         Ui.Fill(image.Transform, "Caption", sign, 84f, Palette.Paper, bold: true);
         return button;
     }

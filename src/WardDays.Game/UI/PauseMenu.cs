@@ -19,6 +19,9 @@ public sealed class PauseMenu : Component
     /// <summary>Seconds (of real time: game time may be standing still) the mute notice stays up, then as long to fade.</summary>
     public const float NoticeSeconds = 1.2f;
 
+    /// <summary>How faint a step button is drawn when its volume is at its end and it cannot be pressed.</summary>
+    public const float SpentStepAlpha = 0.35f;
+
     public const string MutedNotice = "Sound off  •  M to turn it on";
     public const string UnmutedNotice = "Sound on";
 
@@ -144,10 +147,18 @@ public sealed class PauseMenu : Component
         Show(musicBar, musicValue, Settings.MusicVolume);
         Show(soundBar, soundValue, Settings.SoundVolume);
         if (fullScreenCaption is not null) fullScreenCaption.Value = Settings.FullScreen ? "Full screen: on" : "Full screen: off";
-        if (musicDownButton is not null) musicDownButton.interactable = Settings.MusicVolume > 0f;
-        if (musicUpButton is not null) musicUpButton.interactable = Settings.MusicVolume < 1f;
-        if (soundDownButton is not null) soundDownButton.interactable = Settings.SoundVolume > 0f;
-        if (soundUpButton is not null) soundUpButton.interactable = Settings.SoundVolume < 1f;
+        Allow(musicDownButton, Settings.MusicVolume > 0f);
+        Allow(musicUpButton, Settings.MusicVolume < 1f);
+        Allow(soundDownButton, Settings.SoundVolume > 0f);
+        Allow(soundUpButton, Settings.SoundVolume < 1f);
+    }
+
+    /// <summary>A step that would go past the end of its volume cannot be pressed, and looks it.</summary>
+    private static void Allow(Button? step, bool allowed)
+    {
+        if (step is null) return;
+        step.interactable = allowed;
+        if (step.GetComponent<CanvasGroup>() is { } look) look.Alpha = allowed ? 1f : SpentStepAlpha;
     }
 
     private static void Show(Image? bar, Text? value, float volume)

@@ -100,6 +100,8 @@ public sealed class PauseMenuTests : IDisposable
         Tap("Sound volume up");
         Assert.Equal(1f, _game.Host.Settings.SoundVolume);
         Assert.False(BotScreen.TryFindButton("Sound volume up", out _, out _), "the step up stays pressable at full volume");
+        Assert.Equal(PauseMenu.SpentStepAlpha, Menu.soundUpButton!.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, Menu.soundDownButton!.GetComponent<CanvasGroup>()!.Alpha);
         for (var i = 0; i < 5; i++) Tap("Music volume down");
         Assert.Equal(0f, _game.Audio.GetVolume(AudioBus.Music));
         Assert.False(BotScreen.TryFindButton("Music volume down", out _, out _));
