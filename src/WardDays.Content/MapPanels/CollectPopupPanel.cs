@@ -27,21 +27,16 @@ public static class CollectPopupPanel
         shade.color = MapUiStyle.Shade;
         root.SceneObject.AddComponent<Button>().AddListener(() => popup.Hide());
 
-        var centre = new Vector2(0.5f);
-        var card = Ui.Panel(root.Transform, "Card", centre, new Vector2(0, 0), new Vector2(860, 760), MapUiStyle.Card, cornerRadius: 64f);
-        card.RectTransform.pivot = centre;
+        var card = Ui.Element(root.Transform, "Card").Size(860, 760).Colour(MapUiStyle.Card).Round(64f).Image();
         // The card takes its own presses, so only a tap beside it closes the pop-up.
         card.SceneObject.AddComponent<Button>();
-        Ui.Label(card.Transform, "Title", "Idle Money", 76f, MapUiStyle.Ink, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(760, 100), bold: true).RectTransform.pivot = new Vector2(0.5f, 1f);
-        Ui.Label(card.Transform, "About", "Your hospital kept earning", 42f, MapUiStyle.InkSoft, new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(760, 60)).RectTransform.pivot = new Vector2(0.5f, 1f);
+        Ui.Element(card.Transform, "Title").Anchor(Anchors.Top).At(0, -60).Size(760, 100).Font(76f, bold: true).Colour(MapUiStyle.Ink).Text("Idle Money");
+        Ui.Element(card.Transform, "About").Anchor(Anchors.Top).At(0, -170).Size(760, 60).Font(42f).Colour(MapUiStyle.InkSoft).Text("Your hospital kept earning");
         CoinPicture.Build(card.Transform, "Coin", 130f).RectTransform.anchoredPosition = new Vector2(0, 72);
-        var amount = Ui.Label(card.Transform, "Amount", "$0", 110f, MapUiStyle.Ink, centre, new Vector2(0, -50), new Vector2(760, 130), bold: true);
-        amount.RectTransform.pivot = centre;
-        amount.wrap = false;
+        var amount = Ui.Element(card.Transform, "Amount").At(0, -50).Size(760, 130).Font(110f, bold: true).Colour(MapUiStyle.Ink).SingleLine().Text("$0");
 
-        var collect = Ui.Button(root.Transform, CollectButtonName, "Collect", centre, CollectButtonOffset, new Vector2(520, 150), Palette.Positive);
-        collect.GetComponent<RectTransform>()!.pivot = centre;
-        var close = Ui.Button(card.Transform, "Close", "\u2716", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(100, 100), MapUiStyle.InkSoft);
+        var collect = Ui.Element(root.Transform, CollectButtonName).At(CollectButtonOffset).Size(520, 150).Colour(Palette.Positive).Button("Collect");
+        var close = Ui.Element(card.Transform, "Close").Anchor(Anchors.TopRight).At(-30, -30).Size(100, 100).Colour(MapUiStyle.InkSoft).Button("\u2716");
         close.AddListener(() => popup.Hide());
 
         var logic = root.SceneObject.AddComponent<MoneyCollectingPopup>();

@@ -29,23 +29,17 @@ public static class DayCompletePanel
         var shade = root.SceneObject.AddComponent<Image>();
         shade.color = MapUiStyle.Shade;
 
-        var centre = new Vector2(0.5f);
-        var card = Ui.Panel(root.Transform, "Card", centre, new Vector2(0, 40), new Vector2(900, 980), MapUiStyle.Card, cornerRadius: 70f);
-        card.RectTransform.pivot = centre;
-        var top = new Vector2(0.5f, 1f);
-        var title = Ui.Label(card.Transform, "Title", "Day 1 Complete", 84f, MapUiStyle.Ink, top, new Vector2(0, -70), new Vector2(820, 120), bold: true);
-        title.RectTransform.pivot = top;
-        var stars = Ui.Label(card.Transform, "Stars", "\u2605 \u2605 \u2605", 130f, MapUiStyle.Gold, top, new Vector2(0, -210), new Vector2(820, 170), bold: true);
-        stars.RectTransform.pivot = top;
+        var card = Ui.Element(root.Transform, "Card").At(0, 40).Size(900, 980).Colour(MapUiStyle.Card).Round(70f).Image();
+        var title = Ui.Element(card.Transform, "Title").Anchor(Anchors.Top).At(0, -70).Size(820, 120).Font(84f, bold: true).Colour(MapUiStyle.Ink).Text("Day 1 Complete");
+        var stars = Ui.Element(card.Transform, "Stars").Anchor(Anchors.Top).At(0, -210).Size(820, 170).Font(130f, bold: true).Colour(MapUiStyle.Gold).Text("\u2605 \u2605 \u2605");
         stars.shadow = true;
-        Ui.Label(card.Transform, "About", "Every patient went home smiling.", 44f, MapUiStyle.InkSoft, top, new Vector2(0, -410), new Vector2(820, 70)).RectTransform.pivot = top;
-        Ui.Label(card.Transform, "Reward", "Day reward", 46f, MapUiStyle.Ink, top, new Vector2(0, -530), new Vector2(820, 70), bold: true).RectTransform.pivot = top;
+        Ui.Element(card.Transform, "About").Anchor(Anchors.Top).At(0, -410).Size(820, 70).Font(44f).Colour(MapUiStyle.InkSoft).Text("Every patient went home smiling.");
+        Ui.Element(card.Transform, "Reward").Anchor(Anchors.Top).At(0, -530).Size(820, 70).Font(46f, bold: true).Colour(MapUiStyle.Ink).Text("Day reward");
 
-        var claim = Ui.Button(card.Transform, ClaimButtonName, "$ 0", new Vector2(0.5f, 0f), new Vector2(0, 175), new Vector2(560, 170), Palette.Positive);
         // The coins burst from the middle of the button.
-        claim.GetComponent<RectTransform>()!.pivot = centre;
-        var claimText = claim.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
-        claimText.fontSize = 80f;
+        var claim = Ui.Element(card.Transform, ClaimButtonName).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(0, 175).Size(560, 170)
+            .Colour(Palette.Positive).Font(80f).Button("$ 0");
+        var claimText = claim.GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = MoneyCounterWidget.Build(root.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), animated: true, claim.GetComponent<RectTransform>());
 
         var panel = root.SceneObject.AddComponent<DayCompleteView>();

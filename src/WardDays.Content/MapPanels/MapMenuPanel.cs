@@ -21,28 +21,24 @@ public static class MapMenuPanel
 
     public static MenuView Build(Transform canvas, MoneyInfo counter)
     {
-        var bottom = new Vector2(0.5f, 0f);
-        var play = Ui.Button(canvas, PlayButtonName, "Play", bottom, new Vector2(0, 110), new Vector2(500, ButtonHeight), MapUiStyle.Play);
-        play.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f);
-        play.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.fontSize = 84f;
-        Shift(play, ButtonHeight / 2);
+        // The three buttons stand on one line over the bottom edge; each scales about its middle when it is pressed.
+        const float middle = 110 + ButtonHeight / 2;
+        var play = Ui.Element(canvas, PlayButtonName).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(0, middle).Size(500, ButtonHeight)
+            .Colour(MapUiStyle.Play).Font(84f, bold: true).Button("Play");
 
-        var idle = Ui.Panel(canvas, IdleMoneyButtonName, bottom, new Vector2(-400, 110 + ButtonHeight / 2), new Vector2(210, ButtonHeight), MapUiStyle.Gold, cornerRadius: 48f);
-        idle.RectTransform.pivot = new Vector2(0.5f);
+        var idle = Ui.Element(canvas, IdleMoneyButtonName).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(-400, middle).Size(210, ButtonHeight)
+            .Colour(MapUiStyle.Gold).Round(48f).Image();
         idle.outlineWidth = 8f;
         idle.outlineColor = MapUiStyle.GoldDark;
         var idleButton = idle.SceneObject.AddComponent<Button>();
         CoinPicture.Build(idle.Transform, "Coin", 70f).RectTransform.anchoredPosition = new Vector2(0, 30);
-        var deposit = Ui.Label(idle.Transform, "Deposit", "$0", 44f, MapUiStyle.Ink, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(200, 60), bold: true);
-        deposit.RectTransform.pivot = new Vector2(0.5f, 0f);
-        deposit.wrap = false;
+        var deposit = Ui.Element(idle.Transform, "Deposit").Anchor(Anchors.Bottom).At(0, 14).Size(200, 60).Font(44f, bold: true).Colour(MapUiStyle.Ink).SingleLine().Text("$0");
 
-        var upgrades = Ui.Panel(canvas, UpgradesButtonName, bottom, new Vector2(400, 110 + ButtonHeight / 2), new Vector2(210, ButtonHeight), MapUiStyle.Upgrade, cornerRadius: 48f);
-        upgrades.RectTransform.pivot = new Vector2(0.5f);
+        var upgrades = Ui.Element(canvas, UpgradesButtonName).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(400, middle).Size(210, ButtonHeight)
+            .Colour(MapUiStyle.Upgrade).Round(48f).Image();
         upgrades.SceneObject.AddComponent<Button>().AddListener(static () => UiMessages.Send(CollectMoneyButton.UpgradeViewMessage));
-        Ui.Label(upgrades.Transform, "Arrow", "\u2191", 78f, MapUiStyle.Card, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(200, 90), bold: true).RectTransform.pivot = new Vector2(0.5f, 1f);
-        var label = Ui.Label(upgrades.Transform, "Label", "Upgrade", 38f, MapUiStyle.Card, new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(200, 56), bold: true);
-        label.RectTransform.pivot = new Vector2(0.5f, 0f);
+        Ui.Element(upgrades.Transform, "Arrow").Anchor(Anchors.Top).At(0, -8).Size(200, 90).Font(78f, bold: true).Colour(MapUiStyle.Card).Text("\u2191");
+        Ui.Element(upgrades.Transform, "Label").Anchor(Anchors.Bottom).At(0, 16).Size(200, 56).Font(38f, bold: true).Colour(MapUiStyle.Card).Text("Upgrade");
 
         var menu = new SceneObject("Map Menu", canvas).AddComponent<MenuView>();
         menu.btnPlay = play;
@@ -50,12 +46,5 @@ public static class MapMenuPanel
         menu.moneyText = deposit;
         menu.moneyInfo = counter;
         return menu;
-    }
-
-    /// <summary>Ui.Button pins its pivot to the anchor; the Play button scales about its middle, so it sits that much higher.</summary>
-    private static void Shift(Button button, float up)
-    {
-        var rect = button.GetComponent<RectTransform>()!;
-        rect.anchoredPosition += new Vector2(0, up);
     }
 }

@@ -16,8 +16,7 @@ public static class MoneyCounterWidget
 
     public static MoneyInfo Build(Transform parent, Vector2 anchor, Vector2 position, bool animated, RectTransform? coinSource)
     {
-        var pill = Ui.Panel(parent, "Money Counter", anchor, position, new Vector2(300, Height), MapUiStyle.Card, cornerRadius: Height / 2);
-        pill.RectTransform.pivot = anchor;
+        var pill = Ui.Element(parent, "Money Counter").Anchor(anchor).At(position).Size(300, Height).Colour(MapUiStyle.Card).Round(Height / 2).Image();
         pill.raycastTarget = false;
         var row = pill.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.padding = new Padding(12, 40, 10, 10);
@@ -28,8 +27,8 @@ public static class MoneyCounterWidget
 
         var icon = CoinPicture.Build(pill.Transform, "Currency", Height - 20);
         icon.raycastTarget = false;
-        var amount = Ui.Label(pill.Transform, "Amount", "$0", 62f, MapUiStyle.Ink, Vector2.Zero, Vector2.Zero, new Vector2(10, Height - 20), bold: true);
-        amount.wrap = false;
+        // The row gives the amount the width it needs.
+        var amount = Ui.Element(pill.Transform, "Amount").Anchor(Anchors.BottomLeft).Size(10, Height - 20).Font(62f, bold: true).Colour(MapUiStyle.Ink).SingleLine().Text("$0");
 
         var info = pill.SceneObject.AddComponent<MoneyInfo>();
         info.textAmount = amount;
