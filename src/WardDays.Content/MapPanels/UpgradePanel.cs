@@ -26,8 +26,7 @@ public static class UpgradePanel
 
     public static UpgradeView Build(Transform canvas)
     {
-        var bottom = new Vector2(0.5f, 0f);
-        var sheet = Ui.Panel(canvas, "Upgrade Panel", bottom, new Vector2(0, 24), new Vector2(1020, 780), MapUiStyle.Card, cornerRadius: 56f);
+        var sheet = Ui.Element(canvas, "Upgrade Panel").Anchor(Anchors.Bottom).At(0, 24).Size(1020, 780).Colour(MapUiStyle.Card).Round(56f).Image();
         var view = sheet.SceneObject.AddComponent<UIView>();
         view.category = UICategoryName.General;
         view.viewName = ViewName;
@@ -35,12 +34,10 @@ public static class UpgradePanel
         view.showOnMessages = [CollectMoneyButton.UpgradeViewMessage];
         view.hideOnMessages = [MapExplorer.OnRoomUnlockMessage];
 
-        var top = new Vector2(0f, 1f);
-        var title = Ui.Label(sheet.Transform, "Title", "Upgrades", 66f, MapUiStyle.Ink, top, new Vector2(50, -40), new Vector2(420, 90), bold: true, alignment: TextAlignment.Left);
-        title.RectTransform.pivot = top;
-        var close = Ui.Button(sheet.Transform, CloseButtonName, "\u2716", new Vector2(1f, 1f), new Vector2(-30, -30), new Vector2(100, 100), MapUiStyle.InkSoft);
+        Ui.Element(sheet.Transform, "Title").Anchor(Anchors.TopLeft).At(50, -40).Size(420, 90).Font(66f, bold: true).Colour(MapUiStyle.Ink).Align(TextAlignment.Left).Text("Upgrades");
+        var close = Ui.Element(sheet.Transform, CloseButtonName).Anchor(Anchors.TopRight).At(-30, -30).Size(100, 100).Colour(MapUiStyle.InkSoft).Button("\u2716");
         close.AddListener(() => view.Hide());
-        var balance = MoneyCounterWidget.Build(sheet.Transform, new Vector2(1f, 1f), new Vector2(-150, -30), animated: false, coinSource: null);
+        var balance = MoneyCounterWidget.Build(sheet.Transform, Anchors.TopRight, new Vector2(-150, -30), animated: false, coinSource: null);
 
         var upgrades = sheet.SceneObject.AddComponent<UpgradeView>();
         upgrades.moneyInfo = balance;
@@ -50,30 +47,28 @@ public static class UpgradePanel
         return upgrades;
     }
 
+    /// <summary>
+    /// A row: the line's icon, its name with its level beside it and what it does under them, and the price pill at the
+    /// right end; the description runs under the level, clear of the price.
+    /// </summary>
     private static UpgradableButton Row(Transform sheet, string name, string line, string description, string glyph, Color colour, float y)
     {
-        var top = new Vector2(0.5f, 1f);
-        var row = Ui.Panel(sheet, name, top, new Vector2(0, y), new Vector2(940, RowHeight), Color.FromHex("#F1ECE1"), cornerRadius: 40f);
+        var row = Ui.Element(sheet, name).Anchor(Anchors.Top).At(0, y).Size(940, RowHeight).Colour(Color.FromHex("#F1ECE1")).Round(40f).Image();
         var button = row.SceneObject.AddComponent<Button>();
 
-        var left = new Vector2(0f, 0.5f);
-        var icon = Ui.Panel(row.Transform, "Icon", left, new Vector2(24, 0), new Vector2(112, 112), colour, cornerRadius: 56f);
+        var icon = Ui.Element(row.Transform, "Icon").Anchor(Anchors.Left).At(24, 0).Size(112, 112).Colour(colour).Round(56f).Image();
         icon.raycastTarget = false;
-        Ui.Fill(icon.Transform, "Glyph", glyph, 60f, MapUiStyle.Card, bold: true);
-        var lineName = Ui.Label(row.Transform, "Line", line, 52f, MapUiStyle.Ink, left, new Vector2(160, 24), new Vector2(360, 64), bold: true, alignment: TextAlignment.Left);
-        lineName.RectTransform.pivot = left;
-        var about = Ui.Label(row.Transform, "About", description, 34f, MapUiStyle.InkSoft, left, new Vector2(160, -30), new Vector2(420, 48), alignment: TextAlignment.Left);
-        about.RectTransform.pivot = left;
+        Ui.Element(icon.Transform, "Glyph").Fill(UiElement.TextInset).Font(60f, bold: true).Colour(MapUiStyle.Card).Text(glyph);
+        Ui.Element(row.Transform, "Line").Anchor(Anchors.Left).At(160, 24).Size(340, 64).Font(52f, bold: true).Colour(MapUiStyle.Ink).Align(TextAlignment.Left).Text(line);
+        Ui.Element(row.Transform, "About").Anchor(Anchors.Left).At(160, -30).Size(500, 48).Font(34f).Colour(MapUiStyle.InkSoft).Align(TextAlignment.Left).Text(description);
 
-        var right = new Vector2(1f, 0.5f);
-        var level = Ui.Label(row.Transform, "Level", "Lvl 0", 38f, MapUiStyle.InkSoft, right, new Vector2(-300, 0), new Vector2(130, 56), bold: true, alignment: TextAlignment.Right);
-        level.RectTransform.pivot = right;
-        var pricePill = Ui.Panel(row.Transform, "Price", right, new Vector2(-22, 0), new Vector2(250, 104), MapUiStyle.Card, cornerRadius: 52f);
+        var level = Ui.Element(row.Transform, "Level").Anchor(Anchors.Right).At(-290, 24).Size(140, 56).Font(38f, bold: true).Colour(MapUiStyle.InkSoft)
+            .Align(TextAlignment.Right).SingleLine().Text("Lvl 0");
+        var pricePill = Ui.Element(row.Transform, "Price").Anchor(Anchors.Right).At(-22, 0).Size(250, 104).Colour(MapUiStyle.Card).Round(52f).Image();
         pricePill.raycastTarget = false;
         pricePill.outlineWidth = 5f;
         pricePill.outlineColor = Color.FromHex("#DCD4C4");
-        var price = Ui.Fill(pricePill.Transform, "Amount", "$0", 48f, PriceNormal, bold: true);
-        price.wrap = false;
+        var price = Ui.Element(pricePill.Transform, "Amount").Fill(UiElement.TextInset).Font(48f, bold: true).Colour(PriceNormal).SingleLine().Text("$0");
 
         var upgradable = row.SceneObject.AddComponent<UpgradableButton>();
         upgradable.btn = button;

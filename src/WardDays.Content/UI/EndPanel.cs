@@ -146,12 +146,10 @@ public static class EndPanel
     /// <summary>A small flag in the card's lower corner that opens the Report pop-up.</summary>
     private static void BuildReportControl(Transform card, CompleteView panel)
     {
-        var corner = new Vector2(0f, 0f);
-        var report = Ui.Panel(card, "Report", corner, new Vector2(26f, 26f), new Vector2(156f, 54f), Palette.WallShade, 27f);
-        report.RectTransform.pivot = corner;
+        var report = Ui.Element(card, "Report").Anchor(Anchors.BottomLeft).At(26f, 26f).Size(176f, 54f).Colour(Palette.WallShade).Round(27f).Image();
         var button = report.SceneObject.AddComponent<Button>();
         button.Clicked += panel.OnClick_Report;
-        UiShapes.Piece(report.Transform, "Flag", new Vector2(-54f, 0f), new Vector2(20f, 16f), 0f, Palette.CrossRed);
-        Ui.Label(report.Transform, "Caption", "Report", 30f, Palette.InkSoft, new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(110f, 50f), bold: true);
+        UiShapes.Piece(report.Transform, "Flag", new Vector2(-64f, 0f), new Vector2(20f, 16f), 0f, Palette.CrossRed);
+        Ui.Element(report.Transform, "Caption").At(16f, 0f).Size(124f, 50f).Font(30f, bold: true).Colour(Palette.InkSoft).Text("Report");
     }
 }

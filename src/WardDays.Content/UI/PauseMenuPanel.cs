@@ -49,7 +49,7 @@ public static class PauseMenuPanel
         menu.fullScreenButton = Ui.Button(t, "Full screen", "Full screen: off", Top, new Vector2(0f, -960f), WideButton, Palette.Door);
         menu.fullScreenCaption = menu.fullScreenButton.GetComponentInChildren<Text>(includeInactive: true);
         menu.quitButton = Ui.Button(t, "Quit", "Quit", Top, new Vector2(0f, -1140f), WideButton, Palette.Accent);
-        Ui.Label(root.Transform, "Keys", "Esc  •  back to the game        M  •  sound on or off", 40f, Palette.Paper, new Vector2(0.5f, 0.5f), new Vector2(0f, -CardSize.Y / 2 - 80f), new Vector2(1000f, 60f));
+        Ui.Label(root.Transform, "Keys", "Esc  •  back to the game        M  •  sound on or off", 36f, Palette.Paper, new Vector2(0.5f, 0.5f), new Vector2(0f, -CardSize.Y / 2 - 80f), new Vector2(1000f, 60f));
         root.SceneObject.SetActive(false);
 
         (menu.notice, menu.noticeText) = Notice(canvas.Transform);

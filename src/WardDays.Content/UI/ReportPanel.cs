@@ -1,4 +1,3 @@
-using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Game.UI;
 using WardDays.Platform;
@@ -12,6 +11,11 @@ namespace WardDays.Content.UI;
 /// </summary>
 public static class ReportPanel
 {
+    private const float ChoiceHeight = 140f;
+
+    /// <summary>The choices' captions stay on one line inside their pills.</summary>
+    private const float ChoiceCaption = 48f;
+
     public static ReportPopUp Build(Transform canvas)
     {
         var root = Ui.Stretch(canvas, "Report Pop-up");
@@ -20,17 +24,18 @@ public static class ReportPanel
         popup.popupName = CompleteView.ReportPopupName;
         var report = root.SceneObject.AddComponent<ReportPopUp>();
 
-        var dim = Ui.Stretch(root.Transform, "Dim").SceneObject.AddComponent<Image>();
-        dim.color = Palette.Ink.WithAlpha(0.5f);
-        var card = Ui.Panel(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(860f, 700f), Palette.Paper, 64f);
+        Ui.Element(root.Transform, "Dim").Fill().Colour(Palette.Ink.WithAlpha(0.5f)).Round(0f).Image();
+        var card = Ui.Element(root.Transform, "Card").At(0f, -20f).Size(860f, 700f).Colour(Palette.Paper).Round(64f).Image();
         card.outlineWidth = 8f;
         card.outlineColor = Palette.WallShade;
         var t = card.Transform;
-        Ui.Label(t, "Title", "Report", 72f, Palette.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(760f, 100f), bold: true);
-        var body = Ui.Label(t, "Body", "Not a treatment you enjoy? We can leave patients like this one out of the days to come.", 44f, Palette.InkSoft, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(740f, 220f));
-        body.wrap = true;
-        report.skipLevelBtn = Ui.Button(t, "Skip button", "Skip these", new Vector2(0.5f, 0f), new Vector2(-190f, 130f), new Vector2(340f, 140f), Palette.Accent);
-        report.resumeBtn = Ui.Button(t, "Resume button", "Keep them", new Vector2(0.5f, 0f), new Vector2(190f, 130f), new Vector2(340f, 140f), Palette.Positive);
+        Ui.Element(t, "Title").Anchor(Anchors.Top).At(0f, -100f).Size(760f, 100f).Font(72f, bold: true).Colour(Palette.Ink).Text("Report");
+        Ui.Element(t, "Body").At(0f, 60f).Size(740f, 220f).Font(44f).Colour(Palette.InkSoft)
+            .Text("Not a treatment you enjoy? We can leave patients like this one out of the days to come.");
+        report.skipLevelBtn = Ui.Element(t, "Skip button").Anchor(Anchors.Bottom).At(-195f, 130f).Size(360f, ChoiceHeight)
+            .Colour(Palette.Accent).Font(ChoiceCaption).Button("Skip these");
+        report.resumeBtn = Ui.Element(t, "Resume button").Anchor(Anchors.Bottom).At(195f, 130f).Size(360f, ChoiceHeight)
+            .Colour(Palette.Positive).Font(ChoiceCaption).Button("Keep them");
         root.SceneObject.SetActive(true);
         return report;
     }
