@@ -40,6 +40,18 @@ public sealed record GameModule
     /// <summary>Makes the tool set of <see cref="Task"/> on the tray's set object of that kind (the set's art is already there).</summary>
     public Func<SceneObject, ToolSet>? ToolSet { get; init; }
 
+    /// <summary>
+    /// Builds the treatment's own in-game panels (a timing gauge, say) on the level scene's canvas, under the shell's
+    /// panels and covers; a panel starts hidden and the treatment shows it.
+    /// </summary>
+    public Action<Transform>? Panels { get; init; }
+
+    /// <summary>
+    /// The module's own checks of its content once built (every wound has its foreign bodies, every lip its dots), for
+    /// the content check: each problem is a line, and the check puts the module's name before it.
+    /// </summary>
+    public Func<IEnumerable<string>>? ContentProblems { get; init; }
+
     /// <summary>What the bot knows of the treatment, in the style asked for.</summary>
     public Func<BotStyle, TreatmentSkill>? BotSkill { get; init; }
 

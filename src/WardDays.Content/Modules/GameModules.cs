@@ -1,4 +1,5 @@
 using WardDays.Content.Minigames.Psychology;
+using WardDays.Content.Treatments.CutWoundTreatment;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
 
@@ -16,5 +17,6 @@ public static class GameModules
         IntramuscularInjectionModule.Module,
         IntravenousInjectionModule.Module,
         PsychologyModule.Module,
+        CutWoundTreatmentModule.Module,
     ];
 }

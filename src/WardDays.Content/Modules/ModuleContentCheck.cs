@@ -36,6 +36,8 @@ public static class ModuleContentCheck
                 if (module.BotSkill is { } skill && skill(style) is null) problems.Add($"{module.Name}: the bot skill makes nothing for a {style} bot.");
                 if (module.BotPlayer is { } player && player(style) is null) problems.Add($"{module.Name}: the bot player makes nothing for a {style} bot.");
             }
+            if (module.ContentProblems is { } check)
+                foreach (var problem in check()) problems.Add($"{module.Name}: {problem}");
             if (DevLevels.Find(dev, module) is null) problems.Add($"{module.Name}: the \"{LevelManager.DevLevelsDataName}\" catalogue has no level of it, so --level {module.Kind} has nothing to open.");
         }
         return problems;

@@ -96,7 +96,7 @@ public static class SkinPatch
     public static float Height(MeshRenderer skin, Transform anchor, Vector2 xz) => new Surface(skin, anchor).Drop(xz).Point.Y;
 
     /// <summary>The skin part's triangles in anchor space, and a ray dropped onto them along −y.</summary>
-    private sealed class Surface
+    public sealed class Surface
     {
         private readonly Vector3[] _corners;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Content.Characters;
 using WardDays.Content.Look;
+using WardDays.Content.Modules;
 using WardDays.Content.Phases;
 using WardDays.Content.Rooms;
 using WardDays.Content.UI;
@@ -52,6 +53,7 @@ public static class MainScene
         var canvas = Ui.Canvas("Level UI").Transform;
         ReactionPanel.Build(canvas, portrait);
         Caption(canvas);
+        foreach (var module in InstalledModules.Current.All) module.Panels?.Invoke(canvas);
         var panels = LevelPanels.Build(canvas);
         // The reaction corner and its speech bubble hold the top of this scene, so the instruction sits below them.
         panels.Tutorial._textObject!.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -InstructionTop);

@@ -1,0 +1,86 @@
+using System.Numerics;
+using WardDays.Content.Patients;
+using WardDays.Content.Rooms;
+using WardDays.Content.Tools;
+using WardDays.Game.Vocabulary;
+using WardDays.Platform;
+
+namespace WardDays.Content.Treatments.CutWoundTreatment;
+
+/// <summary>
+/// Where a wound anchor lies as the patient lies on the back, in the patient's own space (the character placement's:
+/// the middle of the mattress top, +z to the pillow), and what the wound's treatment places around it: the tool trolley
+/// pushed up to the bed on the wound's side with its kidney tray level with the wound, the overview that looks across
+/// the bed from the trolley's side (the tray at the foot of the screen, the wound above it), and the close view of
+/// the stitching, straight over the wound with the patient's head at the top of the screen.
+/// </summary>
+public sealed record WoundLayout(Vector3 Spot, Quaternion SpotRotation, Vector3 TrayPlacement, Quaternion TrayRotation, WoundView Overview, WoundView Stitching)
+{
+    /// <summary>How far from the middle of the bed the trolley stands: its near castors clear the mattress, its top reaches over the edge.</summary>
+    public const float TrolleyFromMiddle = 0.66f;
+
+    /// <summary>The overview looks at this share of the way from the wound to the kidney tray, from this far and at this slant.</summary>
+    public const float OverviewAim = 0.3f;
+    public const float OverviewDistance = 0.85f;
+
+    /// <summary>How far the overview leans out over the trolley: a little, so the near tray does not loom over the wound.</summary>
+    public const float OverviewSlant = 0.22f;
+    public const float OverviewFieldOfView = 42f;
+
+    /// <summary>How far over the wound the stitching view is.</summary>
+    public const float StitchingDistance = 0.3f;
+    public const float StitchingFieldOfView = 32f;
+
+    private static readonly Dictionary<(Gender, string), WoundLayout> Cache = [];
+
+    /// <summary>The layout of the anchor <paramref name="anchorName"/> of a patient of <paramref name="gender"/>.</summary>
+    public static WoundLayout Of(Gender gender, string anchorName)
+    {
+        if (Cache.TryGetValue((gender, anchorName), out var known)) return known;
+        var rig = PatientRig.Of(PatientBuilder.Build(gender));
+        PatientPoses.SleepFront.Apply(rig);
+        var anchor = rig.Bone(anchorName);
+        var toPatient = rig.Root.WorldToLocalMatrix;
+        var spot = Vector3.Transform(anchor.Position, toPatient);
+        var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
+        var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
+        var rotation = Quaternion.Concatenate(anchor.Rotation, Quaternion.Inverse(rig.Root.Rotation));
+
+        var side = spot.X < 0f ? -1f : 1f;
+        // The trolley's long side runs along the bed, as in the room; the kidney tray's place on it is read off the art.
+        var trayRotation = GameMath.Euler(new Vector3(0, -90f * side, 0));
+        var kidneyOnTrolley = KidneyTrayOnTrolley();
+        var trayPlacement = new Vector3(TrolleyFromMiddle * side, -HospitalBed.MattressTop, 0);
+        var kidney = trayPlacement + Vector3.Transform(kidneyOnTrolley, trayRotation);
+        trayPlacement.Z += spot.Z - kidney.Z;
+        kidney = trayPlacement + Vector3.Transform(kidneyOnTrolley, trayRotation);
+
+        var layout = new WoundLayout(spot, rotation, trayPlacement, trayRotation, OverviewOf(spot, kidney, side), StitchingOf(spot, up, along));
+        Cache[(gender, anchorName)] = layout;
+        return layout;
+    }
+
+    /// <summary>From high over the trolley's side of the bed, looking across at the wound, screen-up away from the trolley.</summary>
+    private static WoundView OverviewOf(Vector3 spot, Vector3 kidney, float side)
+    {
+        var target = Vector3.Lerp(spot, kidney, OverviewAim);
+        var position = target + Vector3.Normalize(new Vector3(OverviewSlant * side, 1f, 0f)) * OverviewDistance;
+        return new WoundView(position, GameMath.LookRotation(target - position, new Vector3(-side, 0, 0)));
+    }
+
+    /// <summary>Out along the skin, leaning a little towards the feet, with the patient's head at the top of the screen.</summary>
+    private static WoundView StitchingOf(Vector3 spot, Vector3 up, Vector3 along)
+    {
+        var towardsHead = along.Z < 0f ? -along : along;
+        var direction = Vector3.Normalize(up * 2f + Vector3.UnitY - towardsHead * 0.35f);
+        var position = spot + direction * StitchingDistance;
+        return new WoundView(position, GameMath.LookRotation(spot - position, towardsHead));
+    }
+
+    private static Vector3 KidneyTrayOnTrolley()
+    {
+        var trolley = ToolTray.Build();
+        var kidney = trolley.Transform.FindDeep("KidneyTray") ?? throw new InvalidOperationException("The tool trolley has no kidney tray.");
+        return trolley.Transform.InverseTransformPoint(kidney.Position);
+    }
+}
