@@ -19,6 +19,9 @@ public sealed class StitchingController : Component
 {
     public const float ConvergeTime = 0.5f;
 
+    /// <summary>Lips whose pairs are closer together than this, all told, count as closed from the start.</summary>
+    public const float ClosedDistance = 1e-4f;
+
     /// <summary>How far the camera's ray through a touched point looks for a dot.</summary>
     public const float DetectionReach = 10f;
 
@@ -91,7 +94,7 @@ public sealed class StitchingController : Component
     public float CalculateStitchingQuality()
     {
         // Lips that began closed have nothing left to close.
-        if (!(_stitchSpotsInitialDistance > 0f)) return 1f;
+        if (!(_stitchSpotsInitialDistance > ClosedDistance)) return 1f;
         var t = Math.Clamp(CalculateSpotsDistance() / _stitchSpotsInitialDistance, 0f, 1f);
         return 1f - 2f * t;
     }
