@@ -43,8 +43,10 @@ public sealed class CutWoundSkill(BotStyle style) : TreatmentSkill
     private static readonly WaitSeconds Settle = new(1.2f);
     private static readonly WaitSeconds Breath = new(0.3f);
 
+    public override bool IsPlaying => PlayingSpot() is not null;
+
     public override bool Follows(string instruction) =>
-        PlayingSpot() is not null && instruction is CutWoundSpot.FOREIGN_BODY_TUTORIAL_TEXT or CutWoundSpot.CLEAN_WOUND_TUTORIAL_TEXT or CutWoundSpot.STITCHING_TUTORIAL_TEXT;
+        instruction is CutWoundSpot.FOREIGN_BODY_TUTORIAL_TEXT or CutWoundSpot.CLEAN_WOUND_TUTORIAL_TEXT or CutWoundSpot.STITCHING_TUTORIAL_TEXT;
 
     public override IEnumerator Follow(Bot bot, string instruction)
     {

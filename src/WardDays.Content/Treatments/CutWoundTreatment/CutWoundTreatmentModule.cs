@@ -1,5 +1,6 @@
 using WardDays.Content.Characters;
 using WardDays.Content.Modules;
+using WardDays.Game.Services;
 using WardDays.Game.Treatments.Wounds;
 using WardDays.Game.Vocabulary;
 
@@ -24,5 +25,6 @@ public static class CutWoundTreatmentModule
         Panels = static canvas => GagePanel.Build(canvas),
         ContentProblems = static () => PatientTemplates.Both().SelectMany(CutWoundSpotTemplate.Problems),
         BotSkill = static style => new CutWoundSkill(style),
+        Sounds = [new(SoundCues.WipeLoop), new(SoundCues.Snip), new(SoundCues.Pop), new(SoundCues.Thud), new(SoundCues.Tap), new(SoundCues.Sparkle)],
     };
 }

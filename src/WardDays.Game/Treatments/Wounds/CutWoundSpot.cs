@@ -88,6 +88,7 @@ public sealed class CutWoundSpot : TaskSpot
     public bool hasBandage;
 
     private readonly float[] _tasksSatisfactionPoint = new float[SubStepCount];
+    private readonly TouchLoop _wipe = new(SoundCues.WipeLoop);
     private bool _isPaintingFinish;
     private ForeignBody[] _foreignBodies = [];
     private bool _hasForeignBodies;
@@ -176,6 +177,12 @@ public sealed class CutWoundSpot : TaskSpot
 
     protected override void OnCreate() => CheckMaterialPermission();
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _wipe.Stop();
+    }
+
     protected override void FillSet() =>
         _set = toolSet as CutWoundSet
             ?? throw new InvalidCastException($"The cut wound on {SceneObject.Path} needs a {nameof(CutWoundSet)}, and its task gave it {toolSet?.GetType().Name ?? "none"}.");
@@ -262,6 +269,7 @@ public sealed class CutWoundSpot : TaskSpot
         if (bloodMaskToPaint is not null) bloodMaskToPaint.Enabled = true;
         bloodCleaner?.SetActive(true);
         gauze.ActivateTool();
+        _wipe.Listen();
         bloodMaskToPaint?.AddListener(_onCleanWound ??= OnCleanWound);
     }
 
@@ -282,6 +290,8 @@ public sealed class CutWoundSpot : TaskSpot
             bloodMaskToPaint.RemoveListener(_onCleanWound!);
         }
         bloodCleaner?.SetActive(false);
+        _wipe.Stop();
+        Sound.Play(SoundCues.Sparkle);
         _isPaintingFinish = true;
         LevelScene.Satisfaction.VarySatisfaction(_tasksSatisfactionPoint[CleaningStep]);
         starParticleSystem?.Play();

@@ -33,6 +33,9 @@ public sealed class ForcepsTool : Tool
     /// <summary>How far the camera's ray through the jaws looks.</summary>
     public const float DetectionReach = 10f;
 
+    /// <summary>The layer of the kidney tray's drop target.</summary>
+    public const string TrayLayerName = "Tray";
+
     public const float JawsClosed = 100f;
     public const float JawsOpen = 0f;
 
@@ -57,6 +60,7 @@ public sealed class ForcepsTool : Tool
     private ForeignBody? _pickedForeignBody;
     private bool _swaying;
     private Vector3 _tempPos;
+    private Transform? _dump;
     private float _swayAmount;
     private int _swayDirection = 1;
     private float _jawClosure;
@@ -101,9 +105,6 @@ public sealed class ForcepsTool : Tool
         SetJaws(_jawClosure);
     }
 
-    /// <summary>The layer of the kidney tray's drop target.</summary>
-    public const string TrayLayerName = "Tray";
-
     protected override void OnUpdate()
     {
         if (_swaying) Sweeping();
@@ -139,6 +140,7 @@ public sealed class ForcepsTool : Tool
     private void OnGrabbed()
     {
         VaryForcepsJaws(JawsClosed);
+        Sound.Play(SoundCues.Snip);
         _pickedForeignBody?.Transform.SetParent(graspTransform, worldPositionStays: true);
         if (SatisfactionManager.instance.IsAlive()) SatisfactionManager.instance.Painful();
         Timer.Schedule(this, SwayDelay, _onSwayStart ??= StartSway);
@@ -176,6 +178,7 @@ public sealed class ForcepsTool : Tool
         _swayAmount = 0f;
         _swayDirection = 1;
         onPullOut?.Invoke(quality);
+        Sound.Play(SoundCues.Pop);
         _move.Kill();
         _move = Tween.Sequence()
             .Append(Transform.TweenPosition(_tempPos, PullBackTime))
@@ -199,15 +202,17 @@ public sealed class ForcepsTool : Tool
         _move = Transform.TweenPosition(target, DropTime).OnComplete(_onDropReached ??= OnDropReached);
     }
 
-    private Transform? _dump;
-
     private void OnDropReached()
     {
         VaryForcepsJaws(JawsOpen);
         var body = _pickedForeignBody;
         _pickedForeignBody = null;
         _isHoldingObject = false;
-        if (body is not null && _dump is not null) body.DisposalForeignBody(_dump);
+        if (body is not null && _dump is not null)
+        {
+            body.DisposalForeignBody(_dump);
+            Sound.Play(SoundCues.Thud);
+        }
         if (chase is not null) chase.Enabled = true;
     }
 

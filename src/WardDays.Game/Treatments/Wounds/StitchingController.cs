@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Services;
 using WardDays.Platform;
 using WardDays.Platform.Input;
 using WardDays.Platform.Physics;
@@ -77,6 +78,7 @@ public sealed class StitchingController : Component
         if (!Physics.Raycast(ray, out var hit, DetectionReach, StitchSpotMask)) return;
         if (hit.Transform.Parent?.SceneObject.GetComponent<StitchSpot>() is not { isUsed: false } dot) return;
         dot.InactivateStitchSpot();
+        Sound.Play(SoundCues.Tap);
         AddSpotToList(dot);
     }
 
