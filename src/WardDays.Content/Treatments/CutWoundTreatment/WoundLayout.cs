@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using WardDays.Content.Patients;
 using WardDays.Content.Rooms;
@@ -31,12 +32,14 @@ public sealed record WoundLayout(Vector3 Spot, Quaternion SpotRotation, Vector3 
     public const float StitchingDistance = 0.3f;
     public const float StitchingFieldOfView = 32f;
 
-    private static readonly Dictionary<(Gender, string), WoundLayout> Cache = [];
+    /// <summary>Worked out once for the process: games on several hosts (the tests) may ask at the same time.</summary>
+    private static readonly ConcurrentDictionary<(Gender, string), WoundLayout> Cache = [];
 
     /// <summary>The layout of the anchor <paramref name="anchorName"/> of a patient of <paramref name="gender"/>.</summary>
-    public static WoundLayout Of(Gender gender, string anchorName)
+    public static WoundLayout Of(Gender gender, string anchorName) => Cache.GetOrAdd((gender, anchorName), static key => Lay(key.Item1, key.Item2));
+
+    private static WoundLayout Lay(Gender gender, string anchorName)
     {
-        if (Cache.TryGetValue((gender, anchorName), out var known)) return known;
         var rig = PatientRig.Of(PatientBuilder.Build(gender));
         PatientPoses.SleepFront.Apply(rig);
         var anchor = rig.Bone(anchorName);
@@ -55,9 +58,7 @@ public sealed record WoundLayout(Vector3 Spot, Quaternion SpotRotation, Vector3 
         trayPlacement.Z += spot.Z - kidney.Z;
         kidney = trayPlacement + Vector3.Transform(kidneyOnTrolley, trayRotation);
 
-        var layout = new WoundLayout(spot, rotation, trayPlacement, trayRotation, OverviewOf(spot, kidney, side), StitchingOf(spot, up, along));
-        Cache[(gender, anchorName)] = layout;
-        return layout;
+        return new WoundLayout(spot, rotation, trayPlacement, trayRotation, OverviewOf(spot, kidney, side), StitchingOf(spot, up, along));
     }
 
     /// <summary>From high over the trolley's side of the bed, looking across at the wound, screen-up away from the trolley.</summary>
