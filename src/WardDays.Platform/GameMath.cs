@@ -21,30 +21,6 @@ public static class GameMath
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
-    /// <summary>Wraps t into [0, length).</summary>
-    public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
-
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
-    }
-
-    /// <summary>The shortest signed difference between two angles in degrees, in (-180, 180].</summary>
-    public static float DeltaAngle(float current, float target)
-    {
-        var delta = Repeat(target - current, 360f);
-        return delta > 180f ? delta - 360f : delta;
-    }
-
-    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
-    /// <summary>Rounds to the nearest integer, ties to the even neighbour (the game's one rounding rule).</summary>
-    public static float RoundToEven(float value) => MathF.Round(value, MidpointRounding.ToEven);
-
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
@@ -64,24 +40,6 @@ public static class GameMath
     {
         var length = v.Length();
         return length < Epsilon ? Vector3.Zero : v / length;
-    }
-
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * exp;
-        var result = target + (change + temp) * exp;
-        if ((target - current > 0f) == (result > target))
-        {
-            result = target;
-            velocity = 0f;
-        }
-        return result;
     }
 
     /// <summary>Rotation from Euler angles in degrees, applied z first, then x, then y.</summary>
@@ -151,12 +109,6 @@ public static class GameMath
         return Quaternion.Normalize(new Quaternion(c, 1f + dot));
     }
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegreesDelta)
-    {
-        var angle = Angle(from, to);
-        return angle < Epsilon ? to : Quaternion.Slerp(from, to, MathF.Min(1f, maxDegreesDelta / angle));
-    }
-
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
@@ -169,12 +121,6 @@ public static class GameMath
     {
         var denominator = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
         return denominator < 1e-15f ? 0f : MathF.Acos(Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f)) * Rad2Deg;
-    }
-
-    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal)
-    {
-        var lengthSquared = planeNormal.LengthSquared();
-        return lengthSquared < Epsilon ? vector : vector - planeNormal * (Vector3.Dot(vector, planeNormal) / lengthSquared);
     }
 
     private static float WrapDegrees(float degrees)

@@ -62,7 +62,6 @@ public sealed class Animator : Component
     public int GetInt(string name) => (int)Get(StringToHash(name), AnimatorParameterType.Int, name);
     public void SetBool(string name, bool value) => Set(StringToHash(name), AnimatorParameterType.Bool, value ? 1 : 0, name);
     public void SetBool(int id, bool value) => Set(id, AnimatorParameterType.Bool, value ? 1 : 0, null);
-    public bool GetBool(string name) => Get(StringToHash(name), AnimatorParameterType.Bool, name) != 0;
 
     /// <summary>
     /// Jumps to a state at a normalised time, at the next animator update (this frame's, when called from an update).
@@ -81,8 +80,6 @@ public sealed class Animator : Component
 
     /// <summary>True while the layer's previous clip is still fading out after a transition with a duration.</summary>
     public bool IsInTransition(int layer) => Runtime() && (uint)layer < (uint)_layers.Length && _layers[layer].FadeFrom is not null;
-
-    public string GetLayerName(int layer) => Runtime() && (uint)layer < (uint)_layers.Length ? _layers[layer].Layer.Name : "";
 
     /// <summary>This animator's copy of the first behaviour of type <typeparamref name="T"/> on any of its states.</summary>
     public T? GetBehaviour<T>() where T : StateMachineBehaviour

@@ -13,8 +13,6 @@ public sealed class CameraSystem
     /// <summary>The enabled virtual cameras, rigs' children included.</summary>
     public IReadOnlyList<VirtualCameraBase> Cameras => _cameras;
 
-    public IReadOnlyList<CameraBrain> Brains => _brains;
-
     /// <summary>The camera a brain makes live: the enabled top-level camera with the highest priority, the most recently enabled among equals.</summary>
     public VirtualCameraBase? Choose()
     {

@@ -47,8 +47,6 @@ public sealed class InputSystem
         if (!_gui.Contains(gui)) _gui.Add(gui);
     }
 
-    public void RemoveGui(IGuiInput gui) => _gui.Remove(gui);
-
     /// <summary>Finger <paramref name="index"/> if it is down or was released this frame.</summary>
     public Finger? GetFinger(int index)
     {

@@ -67,8 +67,6 @@ public sealed class ScriptedInput : IInputSource
         if (release) Enqueue(s => s.Release(finger));
     }
 
-    public void ClearQueue() => _perFrame.Clear();
-
     public void Poll(InputSnapshot snapshot)
     {
         if (_perFrame.TryDequeue(out var action)) action(this);

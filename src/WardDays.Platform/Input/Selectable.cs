@@ -11,9 +11,6 @@ public sealed class Selectable : Component
 
     public bool IsSelected { get; private set; }
 
-    /// <summary>The finger that selected it, while it is selected by a finger.</summary>
-    public int SelectingFinger => IsSelected ? _fingerIndex : -1;
-
     public event Action<Finger?>? Selected;
     public event Action? Deselected;
 

@@ -10,7 +10,6 @@ public sealed class Logger
     public int WarningCount { get; private set; }
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
 
     internal void UseFrameCounter(Func<int> frame) => _frame = frame;
 

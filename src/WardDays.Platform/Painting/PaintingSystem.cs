@@ -14,8 +14,6 @@ public sealed class PaintingSystem
 
     public static PaintingSystem For(GameHost host) => Systems.GetValue(host, static _ => new PaintingSystem());
 
-    public IReadOnlyList<PaintableTexture> Paintables => _paintables;
-
     /// <summary>The nearest paintable surface (on <paramref name="layerMask"/>) that the ray meets.</summary>
     public bool Raycast(Ray ray, int layerMask, out SurfaceHit hit, float maxDistance = float.PositiveInfinity)
     {

@@ -41,9 +41,6 @@ public static class PhysicsLayers
         return -1;
     }
 
-    /// <summary>The name of a layer, or "" for an unnamed one.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < MaxLayers ? Names[layer] ?? "" : "";
-
     /// <summary>A mask with the bit of every named layer. A name that is no layer is a content mistake: it is
     /// reported and leaves its bit out, so the mask still works for the others.</summary>
     public static int GetMask(params string[] layerNames)

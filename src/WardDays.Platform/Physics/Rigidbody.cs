@@ -57,9 +57,6 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>A force along the body's own axes.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Transform.TransformDirection(force), mode);
-
     /// <summary>Moves the body to <paramref name="position"/> at the next physics step (a kinematic body's way of moving).</summary>
     public void MovePosition(Vector3 position) => _movePosition = position;
 

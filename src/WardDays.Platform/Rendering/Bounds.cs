@@ -14,10 +14,6 @@ public struct Bounds(Vector3 center, Vector3 size)
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
-    public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
     public readonly bool Contains(Vector3 point) =>
         point.X >= Center.X - Extents.X && point.X <= Center.X + Extents.X &&
         point.Y >= Center.Y - Extents.Y && point.Y <= Center.Y + Extents.Y &&

@@ -17,12 +17,4 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
         return true;
     }
 
-    public bool IntersectPlane(Vector3 planePoint, Vector3 planeNormal, out float distance)
-    {
-        distance = 0f;
-        var denominator = Vector3.Dot(planeNormal, Direction);
-        if (MathF.Abs(denominator) < 1e-6f) return false;
-        distance = Vector3.Dot(planePoint - Origin, planeNormal) / denominator;
-        return distance >= 0f;
-    }
 }

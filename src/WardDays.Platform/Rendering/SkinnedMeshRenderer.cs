@@ -54,8 +54,6 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         set => mesh = value;
     }
 
-    public int BlendShapeCount => blendShapes.Count;
-
     /// <summary>The index of the blend shape called <paramref name="name"/>, or -1.</summary>
     public int GetBlendShapeIndex(string name)
     {

@@ -48,5 +48,4 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
 
-    internal int RootIndexOf(SceneObject sceneObject) => _roots.IndexOf(sceneObject);
 }

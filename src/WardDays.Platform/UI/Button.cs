@@ -21,9 +21,6 @@ public sealed class Button : Component
 
     public bool IsPressed { get; internal set; }
 
-    /// <summary>Graphic that takes the presses and shows the pressed state: the one on this object.</summary>
-    public Graphic? TargetGraphic => GetComponent<Graphic>();
-
     public void AddListener(Action listener) => Clicked += listener;
 
     public void RemoveListener(Action listener) => Clicked -= listener;
