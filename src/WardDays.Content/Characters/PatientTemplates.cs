@@ -20,8 +20,8 @@ public static class PatientTemplates
         var rig = PatientRig.Of(root);
         var wardrobe = root.GetComponent<PatientWardrobe>()!;
 
-        var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
-        animator.controller ??= PatientAnimation.Controller;
+        // The art comes with its animator and the patient's controller on it.
+        var animator = root.GetComponent<Animator>()!;
 
         var face = rig.Head.SceneObject.AddComponent<CharacterFace>();
         face.mimicPoint = rig.MimicPoint;

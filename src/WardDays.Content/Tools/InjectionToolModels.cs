@@ -39,9 +39,8 @@ public static class InjectionToolModels
         barrel.AlongZ(M.ClearPlastic, new Vector3(0, 0, 0.011f), 0.013f, 0.013f, 0.098f, 16);
         barrel.Build(t, P.Barrel);
 
-        var medicine = new ToolPiece().AlongY(M.Medicine, new Vector3(0, 0.0242f, 0), 0.0112f, 0.0112f, 0.0484f, 14)
+        new ToolPiece().AlongY(M.Medicine, new Vector3(0, 0.0242f, 0), 0.0112f, 0.0112f, 0.0484f, 14)
             .Build(t, P.Medicine, new Vector3(0, 0, -0.038f), new Vector3(90, 0, 0));
-        medicine.Transform.LocalScale = Vector3.One;
 
         new ToolPiece()
             .AlongZ(M.White, new Vector3(0, 0, 0), 0.018f, 0.018f, 0.004f, 16)
@@ -98,7 +97,7 @@ public static class InjectionToolModels
         ToolNodes.Node(t, P.Grip, new Vector3(0, 0, 0.045f));
         // A tube's cap end (+y) faces the holder: turned so the tube's +y points to −z.
         ToolNodes.Node(t, P.GlassReady, new Vector3(0, 0, 0.17f), new Vector3(-90, 0, 0));
-        ToolNodes.Node(t, P.PlugedGlass, new Vector3(0, 0, 0.102f), new Vector3(-90, 0, 0));
+        ToolNodes.Node(t, P.PluggedGlass, new Vector3(0, 0, 0.102f), new Vector3(-90, 0, 0));
         return root;
     }
 

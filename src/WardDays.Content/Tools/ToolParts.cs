@@ -28,7 +28,7 @@ public static class ToolParts
 
     /// <summary>The blood-test holder's place for a tube waiting in front of it, and for a tube pushed onto it.</summary>
     public const string GlassReady = "GlassReadyPlacement";
-    public const string PlugedGlass = "PlugedGlassPlacement";
+    public const string PluggedGlass = "PluggedGlassPlacement";
 
     /// <summary>A test tube's blood: local scale y is the fill level (0 empty, 1 full), filling from the bottom.</summary>
     public const string Blood = "Blood";

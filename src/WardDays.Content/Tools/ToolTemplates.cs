@@ -35,7 +35,7 @@ public static class ToolTemplates
         ToolKind.AlcoholPad => [P.Brush],
         ToolKind.Syringe => [P.Barrel, P.Medicine, P.Plunger, P.Needle],
         ToolKind.Cannula => [P.Needle, P.Wings],
-        ToolKind.BloodTestHolder => [P.Needle, P.GlassReady, P.PlugedGlass],
+        ToolKind.BloodTestHolder => [P.Needle, P.GlassReady, P.PluggedGlass],
         ToolKind.TestTube => [P.Blood],
         ToolKind.TubeRack => [.. Enumerable.Range(0, P.TubePlaces).Select(i => $"{P.TubePlace} {i}")],
         ToolKind.Tweezers => [P.JawLeft, P.JawRight],

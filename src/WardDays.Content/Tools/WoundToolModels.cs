@@ -45,7 +45,7 @@ public static class WoundToolModels
         new ToolPiece()
             .Box(M.White, new Vector3(0, 0.0015f, -0.014f), new Vector3(0.0012f, 0.009f, 0.028f))
             .Box(M.White, new Vector3(0, -0.001f, -0.031f), new Vector3(0.0012f, 0.006f, 0.012f))
-            .Build(blade, "Steel edge", euler: new Vector3(0, 0, 0));
+            .Build(blade, "Steel edge");
         ToolNodes.Node(t, P.Grip, new Vector3(0, 0, 0.05f));
         ToolNodes.Node(t, P.Tip, new Vector3(0, -0.002f, -0.044f));
         return root;
