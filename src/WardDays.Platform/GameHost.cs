@@ -28,8 +28,8 @@ namespace WardDays.Platform;
 /// <item>Tweens advance on game time and run their callbacks.</item>
 /// <item>OnLateUpdate.</item>
 /// <item>The camera brains take the live virtual camera's view, blending when it changed.</item>
-/// <item>Deferred and delayed destroys are carried out; a scene load that is due takes effect; the store saves if its
-/// interval has passed.</item>
+/// <item>Deferred and delayed destroys are carried out; a scene load that is due takes effect; when the autosave
+/// interval has passed, <see cref="Saving"/> is raised and the store is written if anything in it changed.</item>
 /// </list>
 /// The frontend draws after Step returns (the desktop program) or not at all (headless). Everything runs on the
 /// thread that calls Step.
