@@ -3,6 +3,7 @@ using System.Numerics;
 using WardDays.Content.Bots;
 using WardDays.Game.Treatments.Wounds;
 using WardDays.Platform;
+using WardDays.Platform.Rendering;
 using WardDays.Platform.UI;
 
 namespace WardDays.Content.Treatments.CutWoundTreatment;
@@ -195,43 +196,59 @@ public sealed class CutWoundSkill(BotStyle style) : TreatmentSkill
         if (spot.bloodRenderer is not { } blood) yield break;
         var speed = Careful ? CarefulWipeSpeed : HastyWipeSpeed;
         var started = Time.GameTime;
-        while (Still(CutWoundSpot.CLEAN_WOUND_TUTORIAL_TEXT))
+        while (Still(CutWoundSpot.CLEAN_WOUND_TUTORIAL_TEXT) && !Fading(blood))
         {
             if (Time.GameTime - started > GiveUpTime)
             {
                 Log.Warning("The bot could not wipe the cut clean and leaves the cleaning to the player.");
                 yield break;
             }
-            yield return WipePass(finger, blood.Transform, speed);
+            yield return WipePass(finger, blood, speed);
         }
         if (finger.IsDown) yield return finger.Release();
     }
 
     /// <summary>
-    /// One pass of the gauze over the blood: across the cut row after row along it, without lifting; it stops as soon
-    /// as the cut is clean, so the finger is not still down on the dots that come next.
+    /// One pass of the gauze over the blood: across the cut row after row along it, without lifting; the finger comes
+    /// up as soon as the blood starts to fade, so it is not still down on the dots that come next.
     /// </summary>
-    private static IEnumerator WipePass(BotFinger finger, Transform blood, float speed)
+    private static IEnumerator WipePass(BotFinger finger, MeshRenderer blood, float speed)
     {
-        var pressed = false;
-        for (var row = 0; row < WipeRows && Still(CutWoundSpot.CLEAN_WOUND_TUTORIAL_TEXT); row++)
+        for (var row = 0; row < WipeRows; row++)
         {
             var z = BloodLayer.HalfLength * (-1f + 2f * row / (WipeRows - 1));
             var fromX = row % 2 == 0 ? -BloodLayer.HalfWidth : BloodLayer.HalfWidth;
             for (var end = 0; end < 2; end++)
             {
                 var x = end == 0 ? fromX : -fromX;
-                if (!BotScreen.TryScreenPoint(blood.TransformPoint(new Vector3(x, 0f, z)), out var point)) continue;
-                if (!pressed)
+                if (!BotScreen.TryScreenPoint(blood.Transform.TransformPoint(new Vector3(x, 0f, z)), out var point)) continue;
+                if (!finger.IsDown)
                 {
                     yield return finger.MoveTo(point, float.PositiveInfinity);
                     yield return finger.Press(point);
-                    pressed = true;
                 }
-                yield return finger.MoveTo(point, speed);
+                while (Vector2.Distance(finger.Position, point) > 0.5f && !Fading(blood))
+                {
+                    finger.Input.MoveTo(Step(finger.Position, point, speed), finger.Index);
+                    yield return null;
+                }
+                if (Fading(blood))
+                {
+                    yield return finger.Release();
+                    yield break;
+                }
             }
         }
         yield return finger.Release();
+    }
+
+    /// <summary>The cut is clean: what blood is left fades away.</summary>
+    private static bool Fading(MeshRenderer blood) => blood.Material is { Color.A: < 1f };
+
+    private static Vector2 Step(Vector2 from, Vector2 to, float speed)
+    {
+        var step = speed * Time.DeltaTime;
+        return Vector2.Distance(from, to) <= step ? to : from + Vector2.Normalize(to - from) * step;
     }
 
     private IEnumerator Stitch(BotFinger finger, CutWoundSpot spot)

@@ -41,6 +41,7 @@ public sealed class StitchingController : Component
     private Action<float>? _onFinish;
     private float _stitchSpotsInitialDistance;
     private int _pairsMoving;
+    private float _activatedAt;
     private Action? _pairMet;
 
     /// <summary>The stitching is waiting for touches.</summary>
@@ -59,6 +60,7 @@ public sealed class StitchingController : Component
     public void ActivateStitchingSpots(Action<float> finish)
     {
         _onFinish = finish;
+        _activatedAt = Time.UnscaledTime;
         _spotsMatchedPosList.Clear();
         for (var i = 0; i < leftStitchSpotsList.Count && i < rightStitchSpotsList.Count; i++)
             _spotsMatchedPosList.Add((leftStitchSpotsList[i].LipPoint.Position + rightStitchSpotsList[i].LipPoint.Position) / 2f);
@@ -71,7 +73,7 @@ public sealed class StitchingController : Component
     /// <summary>Takes the dot under <paramref name="worldPoint"/>, seen through the main camera, if there is one.</summary>
     public void DetectStitchSpot(Vector3 worldPoint)
     {
-        if (!CameraManager.instance.IsAlive()) return;
+        if (!CameraManager.instance.IsAlive() || HeldSinceBefore()) return;
         var camera = CameraManager.instance.MainCamera;
         var screen = camera.WorldToScreenPoint(worldPoint);
         var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
@@ -117,6 +119,18 @@ public sealed class StitchingController : Component
     protected override void OnDestroy()
     {
         if (_fingerToWorld is not null && _detect is not null) _fingerToWorld.WorldPointChanged -= _detect;
+    }
+
+    /// <summary>
+    /// A finger still down from the sub-step before (a wipe that went on as the cut came clean) stitches nothing: the
+    /// dots wait for a touch that began once they were shown.
+    /// </summary>
+    private bool HeldSinceBefore()
+    {
+        var fingers = SceneObject.Host!.Input.Fingers;
+        for (var i = 0; i < fingers.Count; i++)
+            if (fingers[i].IsDown && !fingers[i].StartedOverGui && fingers[i].Age > Time.UnscaledTime - _activatedAt + Time.UnscaledDeltaTime) return true;
+        return false;
     }
 
     private int StitchSpotMask => _stitchSpotMask != 0 ? _stitchSpotMask : _stitchSpotMask = 1 << PhysicsLayers.Define(StitchSpot.LayerName);

@@ -118,4 +118,29 @@ public sealed class StitchingTests : IDisposable
         Assert.All(_stitching.leftStitchSpotsList, dot => Assert.True(dot.isUsed));
         Assert.All(_stitching.rightStitchSpotsList, dot => Assert.False(dot.isUsed));
     }
+
+    [Fact]
+    public void A_finger_still_down_from_the_wiping_stitches_nothing_until_it_is_lifted()
+    {
+        using var patient = new CutPatient(foreignBody: false, GamePhase.CleaningTheWound);
+        var input = patient.Game.Input;
+        input.Press(new Vector2(270f, 480f));
+        patient.WipeTo(0f);
+        patient.Game.StepUntil(() => CutPatient.Phase == GamePhase.Stitching, 180, "the stitching");
+        patient.Game.Advance(1.5f);
+        var stitching = patient.Spot.stitchingController!;
+        var dot = stitching.leftStitchSpotsList[0];
+        var point = Camera.Main!.WorldToScreenPoint(dot.Transform.Position);
+        var onDot = new Vector2(point.X, point.Y);
+
+        input.MoveTo(onDot);
+        patient.Game.Step(3);
+        Assert.False(dot.isUsed, "the held finger took a dot");
+
+        input.Release();
+        patient.Game.Step();
+        input.Press(onDot);
+        patient.Game.Step(2);
+        Assert.True(dot.isUsed);
+    }
 }
