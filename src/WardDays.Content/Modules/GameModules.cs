@@ -1,4 +1,5 @@
 using WardDays.Content.Minigames.Psychology;
+using WardDays.Content.Minigames.Runner;
 using WardDays.Content.Treatments.CutWoundTreatment;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
@@ -18,5 +19,6 @@ public static class GameModules
         IntravenousInjectionModule.Module,
         PsychologyModule.Module,
         CutWoundTreatmentModule.Module,
+        RunnerModule.Module,
     ];
 }
