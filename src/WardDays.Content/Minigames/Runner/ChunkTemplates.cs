@@ -31,8 +31,8 @@ public static class ChunkTemplates
     /// <summary>Squares across a chequered line.</summary>
     public const int ChequerSquares = 12;
 
-    public static readonly Color TileA = Color.FromHex("#F3EBDD");
-    public static readonly Color TileB = Color.FromHex("#D8EEE6");
+    public static readonly Color TileA = Color.FromHex("#EADCC4");
+    public static readonly Color TileB = Color.FromHex("#C6E6DA");
     public static readonly Color Stripe = Color.FromHex("#FFFFFF");
     public static readonly Color Rail = Color.FromHex("#4FB3A9");
 

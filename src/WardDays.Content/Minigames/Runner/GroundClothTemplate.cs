@@ -41,8 +41,8 @@ public static class GroundClothTemplate
         cloth.category = place.category;
         cloth.id = RunnerLooks.Id(place.category, place.type);
         cloth.animator = animator;
-        cloth.hintToPickParticle = RunnerParticles.Rising(root.Transform, "Pick hint", new Vector3(0f, Hover, 0f), RunnerLooks.PickHint, 0.32f, 26f);
-        cloth.hitToAvoidParticle = RunnerParticles.Rising(root.Transform, "Avoid hint", new Vector3(0f, Hover, 0f), RunnerLooks.AvoidHint, 0.32f, 18f);
+        cloth.hintToPickParticle = RunnerParticles.Rising(root.Transform, "Pick hint", new Vector3(0f, Hover, 0f), RunnerLooks.PickHint, 0.34f, 34f);
+        cloth.hitToAvoidParticle = RunnerParticles.Rising(root.Transform, "Avoid hint", new Vector3(0f, Hover, 0f), RunnerLooks.AvoidHint, 0.34f, 24f);
         cloth.popUpParticle = RunnerParticles.Burst(root.Transform, "Pop", new Vector3(0f, Hover, 0f), RunnerLooks.ColourOf(place.category, place.type), Palette.Yellow, 24);
         return cloth;
     }

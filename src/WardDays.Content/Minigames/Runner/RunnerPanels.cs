@@ -32,16 +32,16 @@ public static class RunnerPanels
         var panel = root.SceneObject.AddComponent<RunnerInGameView>();
         panel._view = view;
         var top = new Vector2(0.5f, 1f);
-        var pill = Ui.Panel(root.Transform, "Pill", top, new Vector2(0f, -110f), new Vector2(960f, 250f), Palette.Paper.WithAlpha(0.94f), 70f);
+        var pill = Ui.Panel(root.Transform, "Pill", top, new Vector2(0f, -100f), new Vector2(960f, 290f), Palette.Paper.WithAlpha(0.94f), 70f);
         pill.RectTransform.pivot = top;
         pill.raycastTarget = false;
         pill.outlineWidth = 6f;
         pill.outlineColor = Palette.Trim;
-        var line = Ui.Label(pill.Transform, "Line", "", 52f, Palette.Ink, top, new Vector2(0f, -85f), new Vector2(900f, 130f), bold: true);
+        var line = Ui.Label(pill.Transform, "Line", "", 50f, Palette.Ink, top, new Vector2(0f, -92f), new Vector2(900f, 150f), bold: true);
         line.wrap = true;
         panel.startText = line;
-        Key(pill.Transform, new Vector2(-240f, 44f), RunnerLooks.PickHint, PickKey);
-        Key(pill.Transform, new Vector2(110f, 44f), RunnerLooks.AvoidHint, AvoidKey);
+        Key(pill.Transform, new Vector2(-250f, 46f), RunnerLooks.PickHint, PickKey);
+        Key(pill.Transform, new Vector2(90f, 46f), RunnerLooks.AvoidHint, AvoidKey);
         root.SceneObject.SetActive(true);
     }
 

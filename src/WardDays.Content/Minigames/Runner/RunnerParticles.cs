@@ -37,7 +37,7 @@ public static class RunnerParticles
         loop.emissionRate = rate;
         loop.startLifetime = new ValueRange(0.6f, 1.1f);
         loop.startSpeed = new ValueRange(0.05f, 0.2f);
-        loop.startSize = new ValueRange(0.05f, 0.1f);
+        loop.startSize = new ValueRange(0.08f, 0.15f);
         loop.startColor = colour;
         loop.startColor2 = colour.WithAlpha(0.6f);
         loop.gravityModifier = -0.12f;

@@ -51,7 +51,11 @@ public sealed class PsychologyGameHandler : Component
     private float _idle;
     private bool _hintShown;
 
-    public static PsychologyGameHandler? Instance { get; private set; }
+    public static PsychologyGameHandler? Instance
+    {
+        get => PerHost<PsychologyGameHandler>.Value;
+        private set => PerHost<PsychologyGameHandler>.Value = value;
+    }
 
     /// <summary>The grid of this round, once made.</summary>
     public EmojiGrid? Grid => _grid;

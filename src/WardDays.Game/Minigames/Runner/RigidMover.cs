@@ -64,6 +64,8 @@ public sealed class RigidMover : Component
         _forceDeAcceleration = ForcedStopFactor;
         _isMoving = false;
         if (Body is { } body) body.isKinematic = true;
+        // One step of a thousandfold brake stops any run; taken at once, it holds even when the mover is off (the winner's walk-in).
+        Step(Time.FixedDeltaTime);
     }
 
     public void ChangeMaxSpeedInRunTime(float newMaxSpeed)

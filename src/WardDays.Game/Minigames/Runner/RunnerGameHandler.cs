@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Numerics;
 using WardDays.Game.Economy;
@@ -32,12 +33,29 @@ public sealed class RunnerGameHandler : Component
     public RunnerCameraHandler? _cameraHandler;
 
     /// <summary>Pieces between the start and the finish.</summary>
-    public static int numOfChunks = 10;
+    public const int NumOfChunks = 10;
 
-    public static RunnerCharacter? Character { get; private set; }
-    public static RunnerPlayground? Playground { get; private set; }
+    /// <summary>The runner of the round being played.</summary>
+    public static RunnerCharacter? Character
+    {
+        get => Hosted.character;
+        private set => Hosted.character = value;
+    }
 
-    public static ClothsCategory levelCategory;
+    /// <summary>The course of the round being played.</summary>
+    public static RunnerPlayground? Playground
+    {
+        get => Hosted.playground;
+        private set => Hosted.playground = value;
+    }
+
+    /// <summary>The category the round's runner collects, which every garment is judged by.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
+    public static ClothsCategory levelCategory
+    {
+        get => Hosted.levelCategory;
+        set => Hosted.levelCategory = value;
+    }
 
     private RunnerInGameView? _inGameView;
     private CompleteView? _completeView;
@@ -45,7 +63,13 @@ public sealed class RunnerGameHandler : Component
     private Action? _onWalkDone;
     private bool _ended;
 
-    public static RunnerGameHandler? Instance { get; private set; }
+    public static RunnerGameHandler? Instance
+    {
+        get => PerHost<RunnerGameHandler>.Value;
+        private set => PerHost<RunnerGameHandler>.Value = value;
+    }
+
+    private static State Hosted => GameHost.Current.State<State>();
 
     /// <summary>True once the runner has crossed the line.</summary>
     public bool HasEnded => _ended;
@@ -66,7 +90,7 @@ public sealed class RunnerGameHandler : Component
         Character.InitializeCloths(clothsCategory);
         _cameraHandler?.PrepareFollowingCameras(Character.Transform);
         Playground = SceneObject.Instantiate(data.basePlayground ?? throw new InvalidOperationException("The runner scene has no course root."), levelPlacement);
-        Playground.GenerateChunks(numOfChunks, data.chunks, data.finishChunk, data.startChunk ?? throw new InvalidOperationException("The runner scene has no start piece."), levelCategory);
+        Playground.GenerateChunks(NumOfChunks, data.chunks, data.finishChunk, data.startChunk ?? throw new InvalidOperationException("The runner scene has no start piece."), levelCategory);
         Playground.InitializePlaygroundByPickedClothesCategory(clothsCategory);
     }
 
@@ -137,5 +161,12 @@ public sealed class RunnerGameHandler : Component
     {
         var info = GameDataManager.PlayerInfo;
         Log.Info($"Level ended: {nameof(RunnerLevel)} ({levelCategory}) on day {info.chapter}, patient {info.level}, dissatisfaction {dissatisfaction:0.##}, {(won ? "complete" : "failed")}.");
+    }
+
+    private sealed class State
+    {
+        public RunnerCharacter? character;
+        public RunnerPlayground? playground;
+        public ClothsCategory levelCategory;
     }
 }
