@@ -41,7 +41,7 @@ public static class PsychologyPanels
         pill.raycastTarget = false;
         pill.outlineWidth = 6f;
         pill.outlineColor = Palette.Trim;
-        var line = Ui.Label(pill.Transform, "Line", "", 54f, Palette.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(900f, 150f), bold: true);
+        var line = Ui.Label(pill.Transform, "Line", "", 54f, Palette.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(900f, 150f), bold: true);
         line.wrap = true;
         panel.startText = line;
         Key(pill.Transform, new Vector2(-250f, 48f), EmojiGridTemplates.RightOutline, GoodKey);

@@ -85,8 +85,8 @@ public static class GroundClothTemplate
         layer.AddState(SpinState, spin).Loop = true;
         var pop = new AnimationClip("Garment pop");
         foreach (var axis in new[] { ClipProperty.LocalScaleX, ClipProperty.LocalScaleY, ClipProperty.LocalScaleZ })
-            pop.Curve(ModelName, axis, AnimationCurve.Smooth(new Keyframe(0f, 1f), new Keyframe(0.12f, 1.4f), new Keyframe(0.35f, 0f)));
-        pop.Curve(ModelName, ClipProperty.LocalPositionY, AnimationCurve.Smooth(new Keyframe(0f, Hover), new Keyframe(0.35f, Hover + 0.9f)));
+            pop.Curve(ModelName, axis, AnimationCurve.Smooth(new Keyframe(0f, 1f), new Keyframe(0.12f, 1.15f), new Keyframe(0.3f, 0f)));
+        pop.Curve(ModelName, ClipProperty.LocalPositionY, AnimationCurve.Smooth(new Keyframe(0f, Hover), new Keyframe(0.3f, Hover + 0.35f)));
         layer.AddState(PopState, pop);
         layer.AddAnyStateTransition(PopState).When(OnGroundCloth.PopTrigger);
         layer.DefaultState = SpinState;

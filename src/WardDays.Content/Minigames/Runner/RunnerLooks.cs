@@ -16,7 +16,7 @@ public static class RunnerLooks
     public static readonly ClothsCategory[] Categories = [ClothsCategory.Surgery, ClothsCategory.Formal, ClothsCategory.Routine];
     public static readonly ClothsType[] Kinds = [ClothsType.Shirt, ClothsType.Pant, ClothsType.Hat, ClothsType.Shoes];
 
-    public static readonly Color Dirt = Color.FromHex("#6B4A2B");
+    public static readonly Color Dirt = Color.FromHex("#4A2F18");
     public static readonly Color PickHint = Color.FromHex("#37D67A");
     public static readonly Color AvoidHint = Color.FromHex("#FF4D5A");
 
@@ -41,12 +41,33 @@ public static class RunnerLooks
 
     public static Material Material(ClothsCategory category, ClothsType type) => MaterialLibrary.Solid(ColourOf(category, type));
 
-    /// <summary>The dirt over a garment: brown, see-through by its "_Opacity" (0 clean).</summary>
+    /// <summary>Splats of mud per metre of garment across the dirt texture.</summary>
+    public const int DirtSplats = 9;
+
+    /// <summary>The dirt over a garment: brown splats, shown as strongly as its "_Opacity" says (0 clean).</summary>
     public static Material DirtMaterial()
     {
-        var material = MaterialLibrary.Get("Runner dirt", Dirt, transparent: true);
+        var material = MaterialLibrary.Get("Runner dirt", Color.White, transparent: true);
+        if (material.MainTexture is null) material.MainTexture = SplatTexture();
         material.SetFloat(Platform.Rendering.Material.OpacityProperty, 0f);
         return material;
+    }
+
+    /// <summary>Round mud splats on clear ground, the same every time, so a dirty garment looks splashed rather than tinted.</summary>
+    private static Texture SplatTexture()
+    {
+        var random = new Random(5);
+        var splats = new (float X, float Y, float R)[DirtSplats * 2];
+        for (var i = 0; i < splats.Length; i++) splats[i] = ((float)random.NextDouble(), (float)random.NextDouble(), 0.06f + (float)random.NextDouble() * 0.09f);
+        return Texture.FromFunction(64, 64, (u, v) =>
+        {
+            foreach (var (x, y, r) in splats)
+            {
+                var d = MathF.Sqrt((u - x) * (u - x) + (v - y) * (v - y));
+                if (d < r) return Dirt;
+            }
+            return Dirt.WithAlpha(0.5f);
+        });
     }
 
     /// <summary>A hat of <paramref name="category"/> under <paramref name="parent"/>, its crown's middle at <paramref name="top"/>, sized for a head <paramref name="radius"/> wide.</summary>

@@ -37,7 +37,7 @@ public static class RunnerPanels
         pill.raycastTarget = false;
         pill.outlineWidth = 6f;
         pill.outlineColor = Palette.Trim;
-        var line = Ui.Label(pill.Transform, "Line", "", 50f, Palette.Ink, top, new Vector2(0f, -92f), new Vector2(900f, 150f), bold: true);
+        var line = Ui.Label(pill.Transform, "Line", "", 50f, Palette.Ink, top, new Vector2(0f, -28f), new Vector2(900f, 150f), bold: true);
         line.wrap = true;
         panel.startText = line;
         Key(pill.Transform, new Vector2(-250f, 46f), RunnerLooks.PickHint, PickKey);
