@@ -14,4 +14,7 @@ public enum ParticleShape
 
     /// <summary>On a disc of the shape radius, heading up within the cone angle.</summary>
     Cone,
+
+    /// <summary>On the rim of a circle of the shape radius across x and z, heading straight out from its centre: a ring that spreads.</summary>
+    Ring,
 }

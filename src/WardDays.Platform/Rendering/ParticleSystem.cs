@@ -184,6 +184,11 @@ public sealed class ParticleSystem : Component
                 position = new Vector3(MathF.Cos(angle) * reach, 0f, MathF.Sin(angle) * reach);
                 direction = InCone(random);
                 break;
+            case ParticleShape.Ring:
+                var round = random.Value * MathF.Tau;
+                direction = new Vector3(MathF.Cos(round), 0f, MathF.Sin(round));
+                position = direction * shapeRadius;
+                break;
             default:
                 direction = InCone(random);
                 break;

@@ -139,6 +139,32 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_is_born_on_the_rim_of_its_circle_and_spreads_straight_out_across_it()
+    {
+        var system = Make(s =>
+        {
+            s.shape = ParticleShape.Ring;
+            s.shapeRadius = 0.5f;
+            s.emissionRate = 0f;
+            s.startSpeed = 1f;
+            s.startLifetime = 5f;
+            s.simulationSpace = ParticleSpace.World;
+        });
+        system.Transform.Position = new Vector3(2, 1, 0);
+        system.Play();
+        system.Emit(24);
+        _test.Step(10, Frame);
+
+        Assert.Equal(24, system.ParticleCount);
+        foreach (var p in system.Particles)
+        {
+            var offset = system.WorldPositionOf(p) - system.Transform.Position;
+            Assert.Equal(0f, offset.Y, 4);
+            Assert.Equal(0.5f + 0.5f, new Vector2(offset.X, offset.Z).Length(), 3);
+        }
+    }
+
+    [Fact]
     public void A_system_that_plays_on_awake_starts_when_it_is_first_enabled_and_a_steady_system_allocates_nothing()
     {
         var o = new SceneObject("sparkles");
