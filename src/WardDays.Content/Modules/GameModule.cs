@@ -52,6 +52,15 @@ public sealed record GameModule
     /// </summary>
     public Func<IEnumerable<string>>? ContentProblems { get; init; }
 
+    /// <summary>
+    /// The room a round without a patient is played in (the pharmacy's, the laboratory's): its title and the template
+    /// that the level scene's room manager holds for it, with its by-stander and camera rig.
+    /// </summary>
+    public (RoomTitle Title, Func<InGameRoom> Build)? Room { get; init; }
+
+    /// <summary>What the module's rounds take from the level scene's contents: templates (by a component on them) and data assets.</summary>
+    public Func<IEnumerable<object>>? Contents { get; init; }
+
     /// <summary>What the bot knows of the treatment, in the style asked for.</summary>
     public Func<BotStyle, TreatmentSkill>? BotSkill { get; init; }
 
@@ -82,6 +91,11 @@ public sealed record GameModule
 
     /// <summary>What the module is asked for by (<c>--level KIND</c>): the task kind's name, or the mini-game's level kind.</summary>
     public string Kind => Task?.ToString() ?? LevelKind?.Name ?? Name;
+
+    /// <summary>The shorter name a task kind ending in "Task" also answers to (<c>--level Laboratory</c> for LaboratoryTask).</summary>
+    public string? ShortKind => Task?.ToString() is { } kind && kind.EndsWith(TaskSuffix, StringComparison.Ordinal) ? kind[..^TaskSuffix.Length] : null;
+
+    private const string TaskSuffix = "Task";
 
     public override string ToString() => $"{Name} ({Kind})";
 }

@@ -41,8 +41,8 @@ public sealed class InstalledModules
         Add(GameHost.Current, module);
     }
 
-    /// <summary>The module of <paramref name="kind"/> (a task kind's or a mini-game's level kind's name), if one is installed.</summary>
-    public GameModule? Find(string kind) => _modules.Find(m => m.Kind == kind);
+    /// <summary>The module of <paramref name="kind"/> (a task kind's or a mini-game's level kind's name, or its short name), if one is installed.</summary>
+    public GameModule? Find(string kind) => _modules.Find(m => m.Kind == kind || m.ShortKind == kind);
 
     /// <summary>The module of the task kind <paramref name="type"/>, if one is installed.</summary>
     public GameModule? Find(TaskType type) => _modules.Find(m => m.Task == type);

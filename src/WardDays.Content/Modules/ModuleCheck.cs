@@ -7,8 +7,10 @@ namespace WardDays.Content.Modules;
 
 /// <summary>
 /// Proves each module's registration whole before anything plays it: a treatment names its task factory and, when its
-/// task is played on a spot, its spot class, phase branch, tool set and bot skill; a mini-game names its level kind,
-/// its scene and its bot player; every sound a module names is one the game has or one it brings a recipe for. Each problem is a line that starts with the module's name. The game runs it when it
+/// task is played on a spot, its spot class, phase branch, tool set and bot skill; a round without a patient (a task
+/// played without a spot) names its room and phase branch; a mini-game names its level kind, its scene and its bot
+/// player; every sound a module names is one the game has or one it brings a recipe for. Each problem is a line that
+/// starts with the module's name. The game runs it when it
 /// starts; the content check runs it too, with the checks that need the content built (<see cref="ModuleContentCheck"/>).
 /// </summary>
 public static class ModuleCheck
@@ -58,7 +60,12 @@ public static class ModuleCheck
         if (module.Spot is { } spot && (!spot.IsSubclassOf(typeof(TaskSpot)) || spot.IsAbstract))
             problems.Add($"{name}: the spot class {spot.Name} is not a concrete TaskSpot.");
         if (module.PatientSpots is not null && module.Spot is null) problems.Add($"{name}: puts spots on the patient (PatientSpots) but names no spot class (Spot).");
-        if (task is not TaskWithSpot) return;
+        if (module.Room is { } room && (room.Title == RoomTitle.Unknown || room.Build is null)) problems.Add($"{name}: its room (Room) needs a title and a template builder.");
+        if (task is not TaskWithSpot)
+        {
+            CheckRound(module, task, problems);
+            return;
+        }
         if (module.Spot is null) problems.Add($"{name}: {task.GetType().Name} is played on a spot, but no spot class (Spot) is named.");
         if (module.Phases is null) problems.Add($"{name}: no phase branch (Phases), so its spot would never leave its first state.");
         if (module.ToolSet is null) problems.Add($"{name}: no tool set (ToolSet) for the tray.");
@@ -72,6 +79,16 @@ public static class ModuleCheck
             else if (sound.Recipe is null && !gameSounds.Contains(sound.Name)) problems.Add($"{module.Name}: plays the sound \"{sound.Name}\", which the game does not have; a sound of the module's own needs its recipe.");
             else if (sound.Recipe is not null && (gameSounds.Contains(sound.Name) || !ownSounds.Add(sound.Name))) problems.Add($"{module.Name}: brings a sound called \"{sound.Name}\", but that name is already taken.");
         }
+    }
+
+    /// <summary>A task played without a spot is a round in a room of its own, with its task's state in the phase graph.</summary>
+    private static void CheckRound(GameModule module, Task task, List<string> problems)
+    {
+        var name = module.Name;
+        if (module.Room is null) problems.Add($"{name}: {task.GetType().Name} is played without a spot, in a room of its own, but no room (Room) is named.");
+        if (module.Phases is null) problems.Add($"{name}: no phase branch (Phases), so the phase graph has no state for its task's start trigger \"{task.TaskStartTrigger}\".");
+        if (module.Spot is not null || module.PatientSpots is not null || module.ToolSet is not null)
+            problems.Add($"{name}: {task.GetType().Name} is played without a spot; Spot, PatientSpots and ToolSet are a treatment's on the patient.");
     }
 
     private static void CheckMiniGame(GameModule module, Type levelKind, List<string> problems)

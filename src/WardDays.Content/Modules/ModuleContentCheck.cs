@@ -12,8 +12,10 @@ namespace WardDays.Content.Modules;
 /// <summary>
 /// The checks of the installed modules that need the content built, run by the content check: each treatment played
 /// on the patient finds its spots on both patient templates, its task's and its spot's states in the phase graph with
-/// a way on from the spot's, its tool set on the tray; the bot's skill or player can be made in both styles; and the
-/// "Dev" catalogue holds a level of every module, for <c>--level</c>. Each problem starts with the module's name.
+/// a way on from the spot's, its tool set on the tray; a round without a patient finds its room (the one its levels ask
+/// for, with a camera rig that has a close view and a by-stander) and its task's state in the phase graph; the bot's
+/// skill or player can be made in both styles; and the "Dev" catalogue holds a level of every module, for
+/// <c>--level</c>. Each problem starts with the module's name.
 /// </summary>
 public static class ModuleContentCheck
 {
@@ -38,7 +40,13 @@ public static class ModuleContentCheck
             }
             if (module.ContentProblems is { } check)
                 foreach (var problem in check()) problems.Add($"{module.Name}: {problem}");
-            if (DevLevels.Find(dev, module) is null) problems.Add($"{module.Name}: the \"{LevelManager.DevLevelsDataName}\" catalogue has no level of it, so --level {module.Kind} has nothing to open.");
+            var devLevel = DevLevels.Find(dev, module);
+            if (devLevel is null) problems.Add($"{module.Name}: the \"{LevelManager.DevLevelsDataName}\" catalogue has no level of it, so --level {module.Kind} has nothing to open.");
+            if (module.Room is { } room) CheckRoom(module, room.Title, room.Build(), devLevel, problems);
+            if (module is { Room: not null, NewTask: { } newTask }) CheckRoundPhases(module, newTask(), phases, problems);
+            if (module.Contents is { } contents)
+                foreach (var content in contents())
+                    if (content is null) problems.Add($"{module.Name}: one of its contents (Contents) is empty (null).");
         }
         return problems;
     }
@@ -60,6 +68,38 @@ public static class ModuleContentCheck
             if (state is null) problems.Add($"{module.Name}: the phase graph has no state for the spot's trigger \"{spot.SpotTrigger}\".");
             else if (!LeadsOn(state)) problems.Add($"{module.Name}: the phase graph's \"{spot.SpotTrigger}\" state leads nowhere on \"{Consts.NextPhaseTrigger}\" or \"{Consts.Option1Trigger}\": the phase branch (Phases) adds no sub-step.");
         }
+    }
+
+    /// <summary>A round's room: it is the room its levels ask for, its rig's animator drives a close view, and someone is there to dance at the end.</summary>
+    private static void CheckRoom(GameModule module, RoomTitle title, InGameRoom? room, Level? devLevel, List<string> problems)
+    {
+        var name = module.Name;
+        if (room is null)
+        {
+            problems.Add($"{name}: its room template (Room) builds nothing.");
+            return;
+        }
+        if (devLevel is not null && devLevel.Title != title) problems.Add($"{name}: its levels are played in the {devLevel.Title} room, and its room (Room) is the {title} room.");
+        if (room.StateDrivenCamera is not { } rig) problems.Add($"{name}: the {title} room has no state-driven camera rig.");
+        else
+        {
+            if (rig.animatedTarget?.controller is null) problems.Add($"{name}: the {title} room's camera rig has no animator graph to follow.");
+            if (rig.instructions.Count < 2) problems.Add($"{name}: the {title} room's camera rig names no close view after its overview (it needs a second instruction).");
+        }
+        if (room.Human is null) problems.Add($"{name}: the {title} room has no by-stander to dance at the end of a round.");
+    }
+
+    /// <summary>A round's task has its state, out of "Tasks" on its start trigger and back there on "FinishTask".</summary>
+    private static void CheckRoundPhases(GameModule module, Task task, AnimatorLayer phases, List<string> problems)
+    {
+        if (task is TaskWithSpot) return;
+        var trigger = task.TaskStartTrigger;
+        var tasks = phases.States.Find(s => s.Name == LevelPhaseGraph.TasksState);
+        var state = phases.States.Find(s => s.Name == trigger);
+        if (state is null || tasks is null || !tasks.Transitions.Exists(t => t.Destination == trigger && t.Conditions.Exists(c => c.Parameter == trigger)))
+            problems.Add($"{module.Name}: the phase graph has no state that \"{trigger}\" leads to from \"{LevelPhaseGraph.TasksState}\".");
+        else if (!state.Transitions.Exists(t => t.Destination == LevelPhaseGraph.TasksState && t.Conditions.Exists(c => c.Parameter == Task.FinishTaskTrigger)))
+            problems.Add($"{module.Name}: the phase graph's \"{trigger}\" state does not lead back to \"{LevelPhaseGraph.TasksState}\" on \"{Task.FinishTaskTrigger}\".");
     }
 
     private static TaskSpot? FirstSpot(Character patient, Type spotClass)

@@ -35,9 +35,7 @@ public static class TreatmentRoomBuilder
         var pictures = PicturesMaterial(style, lit: true);
         var glow = PicturesMaterial(style, lit: false);
 
-        FloorAndWalls(t, style);
-        Window(t, style, glow);
-        Door(t, style);
+        Shell(t, style);
         HospitalBed.Build(t, BedPosition, style);
 
         var dripStand = CareEquipmentModels.DripStand(RoomProps.Group(t, "Room drip stand", new Vector3(-0.78f, 0, 1.72f)));
@@ -66,7 +64,16 @@ public static class TreatmentRoomBuilder
         return root;
     }
 
-    private static Material PicturesMaterial(RoomStyle style, bool lit)
+    /// <summary>The room's shell: the floor and its rug, three walls with their trim, the window on the garden and the door. Rooms without a bed stand on it too.</summary>
+    public static void Shell(Transform t, RoomStyle style)
+    {
+        FloorAndWalls(t, style);
+        Window(t, style, PicturesMaterial(style, lit: false));
+        Door(t, style);
+    }
+
+    /// <summary>The material of the room's pictures (posters, the monitor, the window's view), painted once per style.</summary>
+    public static Material PicturesMaterial(RoomStyle style, bool lit)
     {
         var resources = GameHost.Current.Resources;
         var textureKey = $"Texture/{style.Name} room pictures";
@@ -135,7 +142,8 @@ public static class TreatmentRoomBuilder
         tray.Transform.LocalEulerAngles = TrayTurn;
     }
 
-    private static void MakeStatic(SceneObject root)
+    /// <summary>Marks everything drawn under <paramref name="root"/> as never moving, so the static batch can merge it.</summary>
+    public static void MakeStatic(SceneObject root)
     {
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             for (var o = renderer.Transform; o is not null && o != root.Transform; o = o.Parent) o.SceneObject.IsStatic = true;

@@ -19,8 +19,9 @@ using Timer = WardDays.Game.Services.Timer;
 namespace WardDays.Content.Scenes;
 
 /// <summary>
-/// The scene of patient levels: the managers a level needs (phases, satisfaction, cameras, contents, rooms, the
-/// patient and its reaction corner, the dialog lines), the main camera driven by the room's camera rig, and the
+/// The scene of patient levels and of the rounds without a patient (the pharmacy's and the laboratory's): the managers
+/// a level needs (phases, satisfaction, cameras, contents, rooms, the patient and its reaction corner, the dialog
+/// lines), the main camera driven by the room's camera rig, and the panels; each module adds its own rooms, contents and
 /// panels. The level itself builds the room of its title, lays the patient on the bed and starts its tasks once the
 /// scene has loaded; until then the loading cover hides the empty scene.
 /// </summary>
@@ -85,6 +86,8 @@ public static class MainScene
         var contents = new SceneObject("Contents Manager", managers).AddComponent<ContentsManager>();
         contents.finishTaskParticle = FinishEffects.TaskSparkles(contents.Transform);
         contents.finishLevelParticle = FinishEffects.LevelConfetti(contents.Transform);
+        foreach (var module in InstalledModules.Current.All)
+            if (module.Contents is { } moduleContents) contents.contents.AddRange(moduleContents());
     }
 
     private static void Rooms(Transform managers)
@@ -93,6 +96,8 @@ public static class MainScene
         rooms._roomPlacement = new SceneObject("Room").Transform;
         rooms.Rooms[RoomTitle.Emergency] = EmergencyRoomTemplate.Build();
         rooms.Rooms[RoomTitle.Burned] = BurnedRoomTemplate.Build();
+        foreach (var module in InstalledModules.Current.All)
+            if (module.Room is { } room) rooms.Rooms[room.Title] = room.Build();
     }
 
     /// <summary>

@@ -38,6 +38,15 @@ public abstract class InGameRoom : Component
         if (Human.IsAlive()) Human.Dance();
     }
 
+    /// <summary>
+    /// Lets the rig leave the view of its second instruction at once: a round's close view holds for a while once the
+    /// camera is there, and when the round is over the camera may go back without waiting.
+    /// </summary>
+    public void ReleaseCloseView()
+    {
+        if (StateDrivenCamera?.GetInstruction(1) is { } closeView) closeView.minDuration = 0f;
+    }
+
     protected void ActiveToolsTray(List<TaskType> types) => PrepareToolSets(types);
 
     /// <summary>The tray's set for each of <paramref name="types"/>, in order, switched on and laid on the tools placement.</summary>

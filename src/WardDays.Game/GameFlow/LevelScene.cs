@@ -16,6 +16,8 @@ internal static class LevelScene
 
     public static CameraManager Cameras => CameraManager.instance.IsAlive() ? CameraManager.instance : throw Missing(nameof(CameraManager));
 
+    public static ContentsManager Contents => ContentsManager.instance.IsAlive() ? ContentsManager.instance : throw Missing(nameof(ContentsManager));
+
     private static InvalidOperationException Missing(string manager) =>
         new($"The level scene \"{GameHost.Current.Scenes.ActiveScene.Name}\" has no {manager}.");
 }
