@@ -83,11 +83,11 @@ public sealed class IntramuscularInjectionPlayTests
         game.StepUntil(() =>
         {
             if (SyringeIsEmpty() && HintShown()) hintsAfterTheInjection++;
-            return Ended(game) is not null;
+            return LevelOutcome.Ended(game) is not null;
         }, FramesToPlay, $"the {style} bot to finish the injection");
         // Once the syringe is empty there is nothing left to do: no instruction, no hand, while the patient rolls back.
         Assert.Equal(0, hintsAfterTheInjection);
-        var satisfaction = Ended(game)!.Score!.Value;
+        var satisfaction = LevelOutcome.Ended(game)!.Score!.Value;
 
         CompleteView? panel = null;
         game.StepUntil(() => (panel = EndPanel.Shown()) is not null, FramesToPlay, "the end panel");
@@ -103,8 +103,6 @@ public sealed class IntramuscularInjectionPlayTests
             [.. game.Audio.Requests.Where(r => r.Name == SoundCues.Coin).Select(r => r.Pitch)]);
     }
 
-    private static AnalyticsEvent? Ended(TestHost game) =>
-        game.Analytics.Events.Find(e => e is { Kind: "progression", What: nameof(ProgressionStatus.Complete) or nameof(ProgressionStatus.Fail) });
 
     private static bool SyringeIsEmpty() => SceneObject.FindFirstObjectOfType<SyringeTool>() is { medicine.LocalScale.Y: <= 0f };
 
