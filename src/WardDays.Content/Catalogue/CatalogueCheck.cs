@@ -3,7 +3,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.Dentistry;
-using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Treatments.PharmacyLab.Laboratory;
 using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Catalogue;
@@ -71,7 +71,7 @@ public static class CatalogueCheck
         CheckOptions(where, level, problems);
         if (level is CharacterBasedLevel && BodyPartCheck.Problem(where, level) is { } crowded) problems.Add(crowded);
         foreach (var module in GameModules.All)
-            if (module.LevelKind == kind) module.LevelProblems?.Invoke(level, where, problems);
+            if (module.LevelKind == kind || module.Task is { } task && HasTask(level, task)) module.LevelProblems?.Invoke(level, where, problems);
     }
 
     /// <summary>An option flag belongs to the treatment that plays it; on a level without that treatment nothing could play it.</summary>

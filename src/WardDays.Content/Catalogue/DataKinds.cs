@@ -3,7 +3,8 @@ using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.Dentistry;
 using WardDays.Game.Treatments.Injections;
-using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Treatments.PharmacyLab.Laboratory;
+using WardDays.Game.Treatments.PharmacyLab.Pharmacy;
 using WardDays.Game.Treatments.Wounds;
 
 namespace WardDays.Content.Catalogue;

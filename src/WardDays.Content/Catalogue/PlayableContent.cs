@@ -3,7 +3,8 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
 using WardDays.Game.Treatments.Dentistry;
-using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Treatments.PharmacyLab.Laboratory;
+using WardDays.Game.Treatments.PharmacyLab.Pharmacy;
 using WardDays.Game.Vocabulary;
 
 namespace WardDays.Content.Catalogue;

@@ -84,8 +84,8 @@ public sealed record GameModule
     public IReadOnlyList<(string Name, Func<object> Load)> DataAssets { get; init; } = [];
 
     /// <summary>
-    /// The module's own checks of a catalogue level it plays (the content check runs them on every catalogue): the
-    /// level, where it is (for the message) and the list the problems go into.
+    /// The module's own checks of a catalogue level it plays, a level of its kind or one holding its task (the content
+    /// check runs them on every catalogue): the level, where it is (for the message) and the list the problems go into.
     /// </summary>
     public Action<Level, string, List<string>>? LevelProblems { get; init; }
 

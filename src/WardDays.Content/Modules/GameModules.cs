@@ -3,6 +3,7 @@ using WardDays.Content.Minigames.Runner;
 using WardDays.Content.Treatments.CutWoundTreatment;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
+using WardDays.Content.Treatments.Laboratory;
 
 namespace WardDays.Content.Modules;
 
@@ -20,5 +21,6 @@ public static class GameModules
         PsychologyModule.Module,
         CutWoundTreatmentModule.Module,
         RunnerModule.Module,
+        LaboratoryModule.Module,
     ];
 }

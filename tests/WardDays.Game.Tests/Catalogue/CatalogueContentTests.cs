@@ -5,7 +5,8 @@ using WardDays.Content.MapWiring;
 using WardDays.Content.Modules;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Runner;
-using WardDays.Game.Treatments.PharmacyLab;
+using WardDays.Game.Treatments.PharmacyLab.Laboratory;
+using WardDays.Game.Treatments.PharmacyLab.Pharmacy;
 using WardDays.Game.Vocabulary;
 
 namespace WardDays.Game.Tests.Catalogue;
@@ -52,6 +53,7 @@ public sealed class CatalogueContentTests
         { "a level kind not yet playable", """{ "chapters": [ { "levels": [ { "$kind": "BurnedLevel", "levelTasks": [ { "$kind": "BurnWoundTreatmentTask" } ] } ] } ] }""", "patient 1: BurnedLevel cannot be played yet" },
         { "a blood test without tubes", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "tubeNumbers": 0, "levelTasks": [ { "$kind": "BloodTestTask" } ] } ] } ] }""", "at least one test tube (tubeNumbers is 0)" },
         { "a sample without viruses", """{ "chapters": [ { "levels": [ { "$kind": "LaboratoryLevel", "levelTasks": [ { "$kind": "LaboratoryTask" } ] } ] } ] }""", "at least one virus (VirusNumbers is 0)" },
+        { "a sample with more viruses than places", """{ "chapters": [ { "levels": [ { "$kind": "LaboratoryLevel", "VirusNumbers": 13, "levelTasks": [ { "$kind": "LaboratoryTask" } ] } ] } ] }""", "VirusNumbers is 13, and the blood sample has places for 12 viruses" },
         { "a runner without a theme", """{ "chapters": [ { "levels": [ { "$kind": "RunnerLevel" } ] } ] }""", "clothsTheme is None" },
         { "a psychology round without emojis", """{ "chapters": [ { "levels": [ { "$kind": "PsychologyLevel" } ] } ] }""", "EmojiTypes is empty" },
         { "a mini-game with tasks", """{ "chapters": [ { "levels": [ { "$kind": "RunnerLevel", "clothsTheme": "Formal", "levelTasks": [ { "$kind": "IntramuscularInjectionTask" } ] } ] } ] }""", "a RunnerLevel plays no task list" },

@@ -10,7 +10,9 @@ using WardDays.Game.Services;
 using WardDays.Game.Treatment;
 using WardDays.Game.Treatments.Dentistry;
 using WardDays.Game.Treatments.Injections;
+using WardDays.Game.Treatments.PharmacyLab.Laboratory;
 using WardDays.Game.Vocabulary;
+using WardDays.Platform;
 using WardDays.Platform.Audio.Synthesis;
 using WardDays.Testing;
 
@@ -39,8 +41,22 @@ public sealed class ModuleTests
         BotPlayer = static _ => new NoPlayer(),
     };
 
+    private static readonly GameModule Round = new()
+    {
+        Name = "Microscope",
+        Task = TaskType.LaboratoryTask,
+        NewTask = static () => new LaboratoryTask(),
+        Room = (RoomTitle.Laboratory, BareRoom),
+        Phases = new NoSubSteps(),
+        BotSkill = static _ => new NoSkill(),
+    };
+
     public static TheoryData<string, GameModule, string> Broken => new()
     {
+        { "a round without its room", Round with { Room = null }, "Microscope: LaboratoryTask is played without a spot, in a room of its own, but no room (Room) is named" },
+        { "a round without its phases", Round with { Phases = null }, "Microscope: no phase branch (Phases), so the phase graph has no state for its task's start trigger \"LaboratoryTask\"" },
+        { "a round with a tool set", Round with { ToolSet = static setObject => setObject.AddComponent<IvInjectionToolSet>() }, "Microscope: LaboratoryTask is played without a spot; Spot, PatientSpots and ToolSet are a treatment's on the patient" },
+        { "a room of no title", Round with { Room = (RoomTitle.Unknown, BareRoom) }, "Microscope: its room (Room) needs a title" },
         { "no task factory", Whole with { NewTask = null }, "Cannula: no task factory (NewTask)" },
         { "a factory of another kind", Whole with { NewTask = static () => new BloodTestTask() }, "Cannula: the task factory makes a BloodTestTask of kind BloodTest, not of kind IntravenousInjection" },
         { "no spot class", Whole with { Spot = null, PatientSpots = null }, "Cannula: IntravenousInjectionTask is played on a spot, but no spot class (Spot) is named" },
@@ -64,7 +80,7 @@ public sealed class ModuleTests
     [MemberData(nameof(Broken))]
     public void A_registration_with_a_missing_piece_is_refused_with_the_module_named(string fault, GameModule module, string problem)
     {
-        Assert.Empty(ModuleCheck.Problems([Whole, MiniGame]));
+        Assert.Empty(ModuleCheck.Problems([Whole, MiniGame, Round]));
 
         var problems = ModuleCheck.Problems([module]);
 
@@ -123,6 +139,24 @@ public sealed class ModuleTests
         Assert.Contains("Cannula: the \"Dev\" catalogue has no level of it, so --level Dentistry has nothing to open.", problems);
         Assert.DoesNotContain(problems, p => p.StartsWith("Intramuscular injection", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_content_check_finds_a_round_whose_room_and_phases_are_not_in_place()
+    {
+        using var game = new TestHost();
+        GameContent.Install(game.Host);
+        InstalledModules.Current.Use(Round);
+
+        var problems = ModuleContentCheck.Problems();
+
+        Assert.Contains("Microscope: the Laboratory room has no state-driven camera rig.", problems);
+        Assert.Contains("Microscope: the Laboratory room has no by-stander to dance at the end of a round.", problems);
+        Assert.Contains("Microscope: the phase graph has no state that \"LaboratoryTask\" leads to from \"Tasks\".", problems);
+        Assert.DoesNotContain(problems, p => p.StartsWith("Intramuscular injection", StringComparison.Ordinal));
+    }
+
+    /// <summary>A room template with nothing in it: no rig, nobody standing by.</summary>
+    private static InGameRoom BareRoom() => SceneObject.CreateTemplate("Bare room").AddComponent<LaboratoryInGameRoom>();
 
     private sealed class StandInSpot : TaskSpot
     {

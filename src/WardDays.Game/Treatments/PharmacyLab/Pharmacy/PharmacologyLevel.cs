@@ -2,7 +2,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
-namespace WardDays.Game.Treatments.PharmacyLab;
+namespace WardDays.Game.Treatments.PharmacyLab.Pharmacy;
 
 /// <summary>A pharmacy round: the player rearranges the atoms of a drug molecule until it matches its model.</summary>
 public sealed class PharmacologyLevel : Level

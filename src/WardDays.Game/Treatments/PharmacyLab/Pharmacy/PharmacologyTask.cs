@@ -1,7 +1,7 @@
 using WardDays.Game.GameFlow;
 using WardDays.Game.Vocabulary;
 
-namespace WardDays.Game.Treatments.PharmacyLab;
+namespace WardDays.Game.Treatments.PharmacyLab.Pharmacy;
 
 /// <summary>Building the drug molecule of a pharmacy round.</summary>
 public sealed class PharmacologyTask : Task
