@@ -52,17 +52,32 @@ public sealed class DisplayLossTests : IDisposable
         finally
         {
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
+            // A killed server leaves its lock and socket behind, and each run would take one more display for good.
+            File.Delete(LockOf(display));
+            File.Delete($"/tmp/.X11-unix/X{display}");
             if (game is { HasExited: false }) game.Kill(entireProcessTree: true);
             game?.Dispose();
         }
     }
 
-    // A display number far above those xvfb-run takes (99 down), skipping any whose lock another server holds.
+    private static string LockOf(int display) => $"/tmp/.X{display}-lock";
+
+    /// <summary>A lock whose server is still running; one left by a server that has gone is free to take, as the X server itself takes it.</summary>
+    private static bool HeldByARunningServer(int display)
+    {
+        var path = LockOf(display);
+        if (!File.Exists(path)) return false;
+        var text = File.ReadAllText(path).Trim();
+        return !int.TryParse(text, out var pid) || Directory.Exists($"/proc/{pid}");
+    }
+
+    // A display number far above those xvfb-run takes (99 down), skipping any whose lock a running server holds.
     private static Process StartServer(out int display)
     {
         for (display = FirstDisplay; display < FirstDisplay + 100; display++)
         {
-            if (File.Exists($"/tmp/.X{display}-lock")) continue;
+            if (HeldByARunningServer(display)) continue;
             var server = Process.Start(new ProcessStartInfo(Xvfb, [$":{display}", "-screen", "0", "800x1000x24", "-nolisten", "tcp"]) { RedirectStandardError = true })!;
             server.BeginErrorReadLine();
             var clock = Stopwatch.StartNew();
