@@ -74,7 +74,9 @@ internal sealed class GameSession : IDisposable
         var save = new FileKeyValueStore(dataDirectory);
         // A developer's look at one level (--level) must not move the player's own progress on.
         MemoryKeyValueStore store = options.Level is null ? save : new SaveCopy(save);
-        var wallClock = new LocalWallClock();
+        // A run that steps a fixed time per frame keeps the wall clock in step with it, so the same seed replays the same game.
+        var steppedClock = options.Headless || options.Frames is not null ? new SteppedWallClock(DateTime.Now.Ticks) : null;
+        IWallClock wallClock = (IWallClock?)steppedClock ?? new LocalWallClock();
         var analytics = new FileAnalytics(dataDirectory, wallClock);
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
         var botFinger = options.Autoplay || options.Monkey is not null ? new ScriptedInput() : null;
@@ -96,6 +98,7 @@ internal sealed class GameSession : IDisposable
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });
+        steppedClock?.Follow(host);
         host.Logger.AddSink(new ConsoleLogSink(options.Headless ? LogLevel.Warning : LogLevel.Info));
         host.Logger.AddSink(fileLog);
         Log.Info($"Ward Days starting: data in {dataDirectory}, seed {host.Random.Seed}{(options.Headless ? ", headless" : "")}.");
