@@ -22,7 +22,7 @@ public static class RunnerScene
     public const string Name = Consts.RUNNER_SCENE;
 
     public static readonly Color Sky = Color.FromHex("#BFE3F2");
-    public const float FarClip = 34f;
+    public const float FarClip = 28f;
 
     public static readonly Vector3 StartOffset = new(0f, 1.25f, 2.9f);
     public static readonly Vector3 FollowOffset = new(0f, 3.3f, -4.3f);
@@ -35,7 +35,7 @@ public static class RunnerScene
     {
         scene.Lighting.AmbientColor = new Color(0.56f, 0.58f, 0.62f);
         scene.Lighting.FogColor = Sky;
-        scene.Lighting.FogStart = 16f;
+        scene.Lighting.FogStart = 13f;
         scene.Lighting.FogEnd = FarClip - 2f;
         var sun = new SceneObject("Sun");
         sun.Transform.EulerAngles = new Vector3(52f, -28f, 0f);
