@@ -50,6 +50,8 @@ public sealed class CannulationSkill(BotStyle style) : TreatmentSkill
                 yield return VeinBotSteps.AimAndInject(bot.Finger, spot, turn, careful);
                 break;
         }
+        // A step with nothing left to do still takes a frame, so the bot never asks again within the same frame.
+        yield return null;
     }
 
     /// <summary>The cannula spot being played now, if there is one.</summary>
