@@ -1,4 +1,5 @@
 using WardDays.Content.Modules;
+using WardDays.Content.Tools;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Minigames.Psychology;
 using WardDays.Game.Minigames.Runner;
@@ -109,6 +110,9 @@ public static class CatalogueCheck
         {
             case CharacterBasedLevel { tubeNumbers: < 1 } patient when HasTask(patient, TaskType.BloodTest):
                 problems.Add($"{where}: a blood test needs at least one test tube (tubeNumbers is {patient.tubeNumbers}).");
+                break;
+            case CharacterBasedLevel { tubeNumbers: > ToolParts.TubePlaces } patient when HasTask(patient, TaskType.BloodTest):
+                problems.Add($"{where}: the rack holds {ToolParts.TubePlaces} test tubes, and the blood test asks for {patient.tubeNumbers}.");
                 break;
             case LaboratoryLevel { VirusNumbers: < 1 } laboratory:
                 problems.Add($"{where}: the sample needs at least one virus (VirusNumbers is {laboratory.VirusNumbers}).");

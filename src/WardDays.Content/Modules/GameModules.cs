@@ -1,6 +1,7 @@
 using WardDays.Content.Minigames.Psychology;
 using WardDays.Content.Minigames.Runner;
 using WardDays.Content.Treatments.CutWoundTreatment;
+using WardDays.Content.Treatments.BloodTest;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
 using WardDays.Content.Treatments.Laboratory;
@@ -22,5 +23,6 @@ public static class GameModules
         CutWoundTreatmentModule.Module,
         RunnerModule.Module,
         LaboratoryModule.Module,
+        BloodTestModule.Module,
     ];
 }

@@ -60,6 +60,12 @@ public sealed class LayerTests
 
     private const string Module = "a treatment or mini-game";
 
+    /// <summary>Treatments whose content builds on another's: the blood test's veins, needle and wrist views are the cannula's kit.</summary>
+    private static readonly Dictionary<string, string> ContentBuildsOn = new()
+    {
+        [$"{Content}Treatments.BloodTest"] = $"{Content}Treatments.IntravenousInjection",
+    };
+
     private static readonly Assembly GameAssembly = typeof(Level).Assembly;
     private static readonly Assembly ContentAssembly = typeof(GameContent).Assembly;
 
@@ -95,6 +101,7 @@ public sealed class LayerTests
         {
             if (ContentModule(used) is not { } module || ContentModule(user) == module) continue;
             if (user.Namespace == $"{Content}Modules" && user.Name == "GameModules") continue;
+            if (ContentModule(user) is { } builder && ContentBuildsOn.GetValueOrDefault(builder) == module) continue;
             wrong.Add($"{user.FullName} uses {used.FullName}");
         }
         Assert.True(wrong.Count == 0, $"Content that reaches into a treatment's folder:\n{string.Join("\n", wrong)}");

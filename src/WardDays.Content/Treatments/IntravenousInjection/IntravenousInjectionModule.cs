@@ -1,3 +1,4 @@
+using WardDays.Content.Characters;
 using WardDays.Content.Modules;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Vocabulary;
@@ -20,6 +21,7 @@ public static class IntravenousInjectionModule
         PatientSpots = static patient => CannulaSpotTemplate.Fill(patient),
         Phases = new IntravenousInjectionPhases(),
         ToolSet = CannulaToolTemplate.Set,
+        ContentProblems = static () => PatientTemplates.Both().SelectMany(VeinSpotKit.Problems<IntravenousInjectionSpot>),
         BotSkill = static style => new CannulationSkill(style),
     };
 }

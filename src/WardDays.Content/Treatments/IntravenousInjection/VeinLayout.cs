@@ -11,7 +11,7 @@ namespace WardDays.Content.Treatments.IntravenousInjection;
 /// sight, and the closer view for the disinfection and the aim. Both look down the skin's normal leaning towards the
 /// foot of the bed, the patient's head at the top of the screen.
 /// </summary>
-public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool IsLeft, Vector3 Spot, Vector3 Up, VeinView Finding, VeinView Inject)
+public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool IsLeft, Vector3 Spot, Vector3 Up, Vector3 Along, VeinView Finding, VeinView Inject)
 {
     public const float FindingDistance = 0.62f;
     public const float InjectDistance = 0.5f;
@@ -46,7 +46,7 @@ public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool 
         var spot = Vector3.Transform(anchor.Position, toPatient);
         var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
         var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
-        var layout = new VeinLayout(organ, anchorName, isWrist, isLeft, spot, up,
+        var layout = new VeinLayout(organ, anchorName, isWrist, isLeft, spot, up, along,
             View(spot, up, FindingDistance), View(spot + along * InjectLookAhead, up, InjectDistance));
         Cache[(gender, organ)] = layout;
         return layout;
@@ -55,7 +55,8 @@ public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool 
     private static PatientPose PoseOf(bool isWrist, bool isLeft) =>
         !isWrist ? PatientPoses.SleepFront : isLeft ? PatientPoses.LeftWristUp : PatientPoses.RightWristUp;
 
-    private static VeinView View(Vector3 target, Vector3 up, float distance)
+    /// <summary>A view of <paramref name="target"/> from <paramref name="distance"/> away, out along the skin's normal and leaning towards the foot of the bed.</summary>
+    public static VeinView View(Vector3 target, Vector3 up, float distance)
     {
         var direction = Vector3.Normalize(Vector3.Normalize(up + Vector3.UnitY * 2f) + new Vector3(0, 0, -0.45f));
         var position = target + direction * distance;

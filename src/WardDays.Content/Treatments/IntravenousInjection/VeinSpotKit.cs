@@ -1,6 +1,7 @@
 using System.Numerics;
 using WardDays.Content.Look;
 using WardDays.Content.Patients;
+using WardDays.Game.Treatment;
 using WardDays.Content.Tools;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Platform;
@@ -40,6 +41,19 @@ public static class VeinSpotKit
         var (bone, name) = layout.IsWrist ? (arm.Forearm, "Forearm skin") : (arm.Hand, "Hand skin");
         return bone.Find(name)?.SceneObject.GetComponent<MeshRenderer>()
             ?? throw new InvalidOperationException($"The patient's {layout.Organ} has no \"{name}\" to lay the vein on.");
+    }
+
+    /// <summary>What is wrong with the vein spots of kind <typeparamref name="T"/> on <paramref name="character"/>, a patient template.</summary>
+    public static IEnumerable<string> Problems<T>(Character character) where T : IvInjection
+    {
+        foreach (var spot in character.SceneObject.GetComponentsInChildren<T>(includeInactive: true))
+        {
+            var where = $"the {character.gender} patient's {spot.Transform.Parent?.Parent?.Name}";
+            if (spot.tapsForAppear < 1) yield return $"{where}: the vein needs at least one tap to show (tapsForAppear is {spot.tapsForAppear}).";
+            if (spot.veinAppearance is null || spot.veinSelectableCollider is null || spot.selectableCollider is null) yield return $"{where}: the vein or its tap targets are missing.";
+            if (spot.skinCollider is null || spot.leftVeinCollider is null || spot.rightVeinCollider is null) yield return $"{where}: the needle has no skin or vein to meet.";
+            if (spot.minAngioRotate >= spot.maxAngioRotate) yield return $"{where}: the needle's yaw range is empty ({spot.minAngioRotate}° to {spot.maxAngioRotate}°).";
+        }
     }
 
     /// <summary>Gives <paramref name="spot"/> (on its object in a spot place) the kit of its place.</summary>
