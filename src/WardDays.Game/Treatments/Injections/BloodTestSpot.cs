@@ -61,15 +61,12 @@ public sealed class BloodTestSpot : IvInjection
     private bool _plugListening;
     private bool _fillListening;
     private bool _popListening;
-    private bool _scoresContacts;
     private Action<Finger>? _plug;
     private Action<Finger>? _unplug;
     private Action<Finger>? _fill;
     private Action? _plugged;
     private Action? _tubeReady;
     private Action? _tubeHome;
-    private Action? _onSkin;
-    private Action? _onVein;
     private Action? _onPlaced;
     private Action? _holderOut;
     private Action? _holderHome;
@@ -89,6 +86,10 @@ public sealed class BloodTestSpot : IvInjection
 
     /// <summary>The wrist places face the bed while the patient lies, so the wrist turns palm up as for a cannula.</summary>
     protected override bool WaitsForWristTurn => true;
+
+    protected override float SkinInjectScore => skinInjectSatisfaction;
+
+    protected override float VeinInjectScore => veinInjectSatisfaction;
 
     protected override AlcoholicPadTool? Pad => _set?.alcoholicPad;
 
@@ -300,49 +301,10 @@ public sealed class BloodTestSpot : IvInjection
         TurnWristBack();
     }
 
-    private void TurnWristBack()
-    {
-        if (CharacterManager.instance.IsAlive() && CharacterManager.instance.CurrentCharacter is { animationHandler: { } handler }) handler.WristRotateTaskFinish();
-    }
-
     private void TweenFieldOfView(float degrees)
     {
         _insertCamFovChange.Kill();
         if (insertGlassCam is not null) _insertCamFovChange = insertGlassCam.TweenFieldOfView(degrees, FieldOfViewTime);
-    }
-
-    private void ScoreContacts(bool on)
-    {
-        if (Needle is not { } needle || on == _scoresContacts) return;
-        _scoresContacts = on;
-        _onSkin ??= OnSkin;
-        _onVein ??= OnVein;
-        if (on)
-        {
-            needle.onSkinInjection += _onSkin;
-            needle.onVeinInjection += _onVein;
-        }
-        else
-        {
-            needle.onSkinInjection -= _onSkin;
-            needle.onVeinInjection -= _onVein;
-        }
-    }
-
-    private void OnSkin()
-    {
-        Faces(pleased: false);
-        Score(skinInjectSatisfaction);
-        ShowAimingHelp();
-    }
-
-    private void OnVein()
-    {
-        Faces(pleased: true);
-        Score(veinInjectSatisfaction);
-        ScoreContacts(false);
-        Tutorial?.HideTutorialText();
-        CurrentTutorialMethod = null;
     }
 
     private void ListenToPlug(bool listen)

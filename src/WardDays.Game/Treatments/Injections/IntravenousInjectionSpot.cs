@@ -26,11 +26,8 @@ public sealed class IntravenousInjectionSpot : IvInjection
     public float veinInjectSatisfaction;
 
     private IvInjectionToolSet? _set;
-    private Action? _onSkin;
-    private Action? _onVein;
     private Action? _onPlaced;
     private Action? _wristBack;
-    private bool _scoresContacts;
 
     public override string SpotTrigger => Consts.IntravenousInjectionTrigger;
 
@@ -40,6 +37,10 @@ public sealed class IntravenousInjectionSpot : IvInjection
     public override InjectTool? Needle => _set?.angiocatheterTool;
 
     protected override bool WaitsForWristTurn => isWristInjection;
+
+    protected override float SkinInjectScore => skinInjectSatisfaction;
+
+    protected override float VeinInjectScore => veinInjectSatisfaction;
 
     protected override AlcoholicPadTool? Pad => _set?.alcoholicPad;
 
@@ -97,45 +98,5 @@ public sealed class IntravenousInjectionSpot : IvInjection
             stand.SetActive(true);
         }
         _set?.bag?.SetActive(false);
-    }
-
-    private void ScoreContacts(bool on)
-    {
-        if (Needle is not { } needle || on == _scoresContacts) return;
-        _scoresContacts = on;
-        _onSkin ??= OnSkin;
-        _onVein ??= OnVein;
-        if (on)
-        {
-            needle.onSkinInjection += _onSkin;
-            needle.onVeinInjection += _onVein;
-        }
-        else
-        {
-            needle.onSkinInjection -= _onSkin;
-            needle.onVeinInjection -= _onVein;
-        }
-    }
-
-    /// <summary>Every miss hurts and scores again; the needle comes back out and the player aims again, with the hint.</summary>
-    private void OnSkin()
-    {
-        Faces(pleased: false);
-        Score(skinInjectSatisfaction);
-        ShowAimingHelp();
-    }
-
-    private void OnVein()
-    {
-        Faces(pleased: true);
-        Score(veinInjectSatisfaction);
-        ScoreContacts(false);
-        Tutorial?.HideTutorialText();
-        CurrentTutorialMethod = null;
-    }
-
-    private void TurnWristBack()
-    {
-        if (CharacterManager.instance.IsAlive() && CharacterManager.instance.CurrentCharacter is { animationHandler: { } handler }) handler.WristRotateTaskFinish();
     }
 }

@@ -117,6 +117,9 @@ public abstract class IvInjection : TaskSpot
     private Action? _finishAiming;
     private Action? _angioArrived;
     private CharacterAnimationHandler? _wristTurnSource;
+    private Action? _onSkin;
+    private Action? _onVein;
+    private bool _scoresContacts;
 
     /// <summary>How many taps have landed on the vein.</summary>
     public int VeinTaps => _veinTaps;
@@ -213,6 +216,10 @@ public abstract class IvInjection : TaskSpot
     /// <summary>What the clean area is worth to this kind of spot.</summary>
     protected abstract void DisinfectingSatisfaction();
 
+    /// <summary>What a needle into the skin (every time) and into the vein are worth to this kind of spot.</summary>
+    protected abstract float SkinInjectScore { get; }
+    protected abstract float VeinInjectScore { get; }
+
     /// <summary>The spot listens as each sub-step begins, so there is nothing to subscribe here.</summary>
     protected override void HandleListeners(bool subscriptionStatus)
     {
@@ -298,6 +305,31 @@ public abstract class IvInjection : TaskSpot
 
     protected static void Score(float value) => LevelScene.Satisfaction.VarySatisfaction(value);
 
+    /// <summary>Scores the needle's contacts (true) until it is in a vein, or stops (false).</summary>
+    protected void ScoreContacts(bool on)
+    {
+        if (Needle is not { } needle || on == _scoresContacts) return;
+        _scoresContacts = on;
+        _onSkin ??= OnSkin;
+        _onVein ??= OnVein;
+        if (on)
+        {
+            needle.onSkinInjection += _onSkin;
+            needle.onVeinInjection += _onVein;
+        }
+        else
+        {
+            needle.onSkinInjection -= _onSkin;
+            needle.onVeinInjection -= _onVein;
+        }
+    }
+
+    /// <summary>A turned wrist turns back and the patient lies as before.</summary>
+    protected static void TurnWristBack()
+    {
+        if (CharacterManager.instance.IsAlive() && CharacterManager.instance.CurrentCharacter is { animationHandler: { } handler }) handler.WristRotateTaskFinish();
+    }
+
     protected static TutorialManager? Tutorial => TutorialManager.instance.IsAlive() ? TutorialManager.instance : null;
 
     protected override void OnDestroy()
@@ -308,6 +340,23 @@ public abstract class IvInjection : TaskSpot
     }
 
     protected abstract AlcoholicPadTool? Pad { get; }
+
+    /// <summary>Every miss hurts and scores again; the needle comes back out and the player aims again, with the hint.</summary>
+    private void OnSkin()
+    {
+        Faces(pleased: false);
+        Score(SkinInjectScore);
+        ShowAimingHelp();
+    }
+
+    private void OnVein()
+    {
+        Faces(pleased: true);
+        Score(VeinInjectScore);
+        ScoreContacts(false);
+        Tutorial?.HideTutorialText();
+        CurrentTutorialMethod = null;
+    }
 
     private void StartFindingVeins()
     {

@@ -5,7 +5,6 @@ using WardDays.Content.Treatments.IntravenousInjection;
 using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
-using WardDays.Platform.Rendering;
 using WardDays.Testing;
 
 namespace WardDays.Game.Tests.Treatments.Veins;
@@ -25,7 +24,7 @@ internal sealed class BloodTestPatient : IDisposable
         Spot = Playing()!;
         Game.StepUntil(() => VeinPatient.Phase == GamePhase.FindingVeins, 60 * 8, "the vein finding");
         Game.StepUntil(() => Spot.selectableCollider!.Enabled, 60 * 8, "the doctor's hand");
-        for (var i = 0; i < Spot.tapsForAppear; i++) TapAt(Spot.veinSelectableCollider!.Transform.Position);
+        for (var i = 0; i < Spot.tapsForAppear; i++) VeinPatient.TapAt(Game, Spot.veinSelectableCollider!.Transform.Position);
         Game.StepUntil(() => VeinPatient.Phase == GamePhase.Disinfecting, 60, "the disinfection");
         Spot.OnDisinfecting(1f);
         Game.StepUntil(() => Holder.Transform.Parent == Spot.angioSpotFixedRotation, 60 * 3, "the holder to arrive");
@@ -71,18 +70,6 @@ internal sealed class BloodTestPatient : IDisposable
     {
         Game.Input.Release();
         Game.Step();
-    }
-
-    private void TapAt(Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        var point = new Vector2(screen.X, screen.Y);
-        Game.Input.MoveTo(point);
-        Game.Step();
-        Game.Input.Press(point);
-        Game.Step(3);
-        Game.Input.Release();
-        Game.Step(30);
     }
 
     private static BloodTestSpot? Playing()

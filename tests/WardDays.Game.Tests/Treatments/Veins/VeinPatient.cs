@@ -61,16 +61,19 @@ internal sealed class VeinPatient : IDisposable
     public void WaitForTaps() => Game.StepUntil(() => Spot.selectableCollider!.Enabled, 60 * 8, "the doctor's hand to be ready for taps");
 
     /// <summary>Taps the screen where <paramref name="world"/> shows, and waits for the pat to end.</summary>
-    public void TapAt(Vector3 world)
+    public void TapAt(Vector3 world) => TapAt(Game, world);
+
+    /// <summary>Taps <paramref name="game"/>'s screen where <paramref name="world"/> shows, and waits for the pat to end.</summary>
+    public static void TapAt(TestHost game, Vector3 world)
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
         var point = new Vector2(screen.X, screen.Y);
-        Game.Input.MoveTo(point);
-        Game.Step();
-        Game.Input.Press(point);
-        Game.Step(3);
-        Game.Input.Release();
-        Game.Step(30);
+        game.Input.MoveTo(point);
+        game.Step();
+        game.Input.Press(point);
+        game.Step(3);
+        game.Input.Release();
+        game.Step(30);
     }
 
     /// <summary>The vein found and the skin clean, then the cannula's arrival.</summary>
