@@ -24,6 +24,7 @@ public static class ShellShowcases
         (ShellLoadingShowcase.Name, ShellLoadingShowcase.Build),
         (ShellLookShowcase.DefaultName, ShellLookShowcase.BuildDefault),
         (ShellLookShowcase.FluidName, ShellLookShowcase.BuildFluid),
+        (ShellTitleShowcase.Name, ShellTitleShowcase.Build),
     ];
 
     private static (string, Action<Scene>) Tutorial(TutorialType gesture, string instruction) =>

@@ -24,7 +24,13 @@ public static class IntroScene
     public static void Build(Scene scene)
     {
         BuildManagers();
+        BuildLook(scene);
+        new SceneObject("Intro Controller").AddComponent<IntroController>();
+    }
 
+    /// <summary>What the title shows: the hospital under its slowly circling camera, the game's name and the caption card.</summary>
+    public static void BuildLook(Scene scene)
+    {
         scene.Lighting.AmbientColor = new Color(0.46f, 0.49f, 0.56f);
         scene.Lighting.FogColor = Palette.Sky;
         scene.Lighting.FogStart = 35f;
@@ -48,7 +54,6 @@ public static class IntroScene
         orbit.lookOffset = new Vector3(0, 2.4f, 0);
 
         BuildTitle();
-        new SceneObject("Intro Controller").AddComponent<IntroController>();
     }
 
     /// <summary>
