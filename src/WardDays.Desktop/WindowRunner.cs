@@ -71,19 +71,27 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
 
                 Raylib.BeginDrawing();
                 renderer.Draw(host, profile);
+                // A screenshot is not part of the frame's cost: its time and bytes are left out of the figures.
+                var screenshotStart = workWatch.Elapsed;
+                var screenshotBytes = GC.GetAllocatedBytesForCurrentThread();
                 if (last && options.ScreenshotPath is { } path) renderer.SaveScreenshot(path);
                 if (_screenshotRequested)
                 {
                     renderer.SaveScreenshot(session.NewScreenshotPath());
                     _screenshotRequested = false;
                 }
+                var screenshotTime = workWatch.Elapsed - screenshotStart;
+                if (screenshotTime > TimeSpan.Zero) profile?.Skip();
+                screenshotBytes = GC.GetAllocatedBytesForCurrentThread() - screenshotBytes;
                 Raylib.EndDrawing();
                 profile?.End(FramePart.Present);
-                renderer.FrameTook(workWatch.Elapsed.TotalMilliseconds);
+                var frameMilliseconds = (workWatch.Elapsed - screenshotTime).TotalMilliseconds;
+                var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - screenshotBytes;
+                renderer.FrameTook(frameMilliseconds);
                 if (measured)
                 {
-                    stats.Add(workWatch.Elapsed.TotalMilliseconds, renderer.DrawCalls);
-                    allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                    stats.Add(frameMilliseconds, renderer.DrawCalls);
+                    allocations.Add(frameBytes);
                     world.Add(renderer.LastPlan, renderer.LastScale);
                 }
                 if (last || session.MonkeyDone) break;

@@ -34,8 +34,10 @@ internal sealed unsafe class UiRenderer
     {
         DrawCalls = 0;
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in host.Ui.Canvases)
+        var canvases = host.Ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.IsActiveAndEnabled) continue;
             var scale = canvas.ScaleFactor;
             Rlgl.PushMatrix();
