@@ -1,4 +1,3 @@
-using Raylib_cs;
 using WardDays.Platform.UI;
 
 namespace WardDays.Desktop.Rendering;
@@ -6,8 +5,9 @@ namespace WardDays.Desktop.Rendering;
 /// <summary>Text widths measured with the fonts the UI is drawn in, so layouts fit the real letters.</summary>
 internal sealed class FontTextMetrics(FontSet fonts) : ITextMetrics
 {
-    public float MeasureLine(string line, float fontSize, bool bold) =>
-        line.Length == 0 ? 0f : Raylib.MeasureTextEx(bold ? fonts.Bold : fonts.Regular, line, fontSize, FontSet.Spacing(fontSize)).X;
+    private readonly TextMeasure _measure = new();
+
+    public float MeasureLine(ReadOnlySpan<char> line, float fontSize, bool bold) => _measure.Width(bold ? fonts.Bold : fonts.Regular, line, fontSize);
 
     public float LineHeight(float fontSize) => fontSize * ApproximateTextMetrics.LineSpacing;
 }

@@ -17,8 +17,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const int EvictAfterFrames = 600;
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _evict = [];
+    private readonly List<Mesh> _evict = new(64);
     private float[] _scratch = new float[3 * 1024];
+    private int[] _remap = new int[1024];
+    private readonly List<int> _order = new(1024);
+    private readonly List<ushort> _indices = new(3 * 1024);
+    private readonly List<RlMesh> _chunks = new(1);
+    private readonly List<int[]> _orders = new(1);
     private int _frame;
 
     public int Count => _entries.Count;
@@ -58,20 +63,21 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    private static Entry Upload(Mesh mesh)
+    private Entry Upload(Mesh mesh)
     {
         var subMeshes = new RlMesh[mesh.SubMeshes.Length][];
         var sources = new int[mesh.SubMeshes.Length][][];
+        if (_remap.Length < mesh.VertexCount) _remap = new int[Math.Max(mesh.VertexCount, _remap.Length * 2)];
         for (var s = 0; s < subMeshes.Length; s++)
         {
-            var chunks = new List<RlMesh>(1);
-            var orders = new List<int[]>(1);
             var range = mesh.SubMeshes[s];
             var start = range.IndexStart;
             var end = range.IndexStart + range.IndexCount;
-            while (start + 2 < end) start = UploadChunk(mesh, start, end, chunks, orders);
-            subMeshes[s] = [.. chunks];
-            sources[s] = [.. orders];
+            while (start + 2 < end) start = UploadChunk(mesh, start, end);
+            subMeshes[s] = [.. _chunks];
+            sources[s] = [.. _orders];
+            _chunks.Clear();
+            _orders.Clear();
         }
         return new Entry { Version = mesh.Version, Topology = mesh.TopologyVersion, SubMeshes = subMeshes, Sources = sources };
     }
@@ -106,30 +112,35 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     /// <summary>Uploads triangles from <paramref name="start"/> until the chunk is full; returns where it stopped.</summary>
-    private static int UploadChunk(Mesh mesh, int start, int end, List<RlMesh> chunks, List<int[]> orders)
+    private int UploadChunk(Mesh mesh, int start, int end)
     {
-        var remap = new Dictionary<int, ushort>();
-        var order = new List<int>();
-        var indices = new List<ushort>();
+        // _remap holds, for each source vertex, its place in this chunk plus one (0: not in it yet); it is cleared
+        // again for the vertices used, so the buffers are reused from chunk to chunk and mesh to mesh.
+        var order = _order;
+        var indices = _indices;
+        order.Clear();
+        indices.Clear();
         var i = start;
         for (; i + 2 < end; i += 3)
         {
             var fresh = 0;
             for (var k = 0; k < 3; k++)
-                if (!remap.ContainsKey(mesh.Indices[i + k])) fresh++;
+                if (_remap[mesh.Indices[i + k]] == 0) fresh++;
             if (order.Count + fresh > MaxChunkVertices) break;
             for (var k = 0; k < 3; k++)
             {
                 var index = mesh.Indices[i + k];
-                if (!remap.TryGetValue(index, out var mapped))
+                var mapped = _remap[index] - 1;
+                if (mapped < 0)
                 {
-                    mapped = (ushort)order.Count;
-                    remap[index] = mapped;
+                    mapped = order.Count;
+                    _remap[index] = mapped + 1;
                     order.Add(index);
                 }
-                indices.Add(mapped);
+                indices.Add((ushort)mapped);
             }
         }
+        foreach (var source in order) _remap[source] = 0;
 
         var gpu = new RlMesh { VertexCount = order.Count, TriangleCount = indices.Count / 3 };
         gpu.Vertices = (float*)Raylib.MemAlloc((uint)(order.Count * 3 * sizeof(float)));
@@ -163,8 +174,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         for (var k = 0; k < indices.Count; k++) gpu.Indices[k] = indices[k];
         // Meshes whose vertices move later (blend shapes) are updated in place, so upload them as dynamic buffers.
         Raylib.UploadMesh(ref gpu, true);
-        chunks.Add(gpu);
-        orders.Add([.. order]);
+        _chunks.Add(gpu);
+        _orders.Add([.. order]);
         return i;
     }
 

@@ -154,12 +154,12 @@ internal sealed unsafe class UiRenderer
 
     private void DrawText(Text text, Rect rect, float alpha)
     {
-        if (string.IsNullOrEmpty(text.text)) return;
+        if (text.Chars.IsEmpty) return;
         var color = Faded(text.color, alpha);
         if (color.A == 0) return;
         var font = text.bold ? _fonts.Bold : _fonts.Regular;
         var layout = _layouts.Get(text, rect.Width);
-        var blockHeight = layout.Lines.Length * layout.LineHeight;
+        var blockHeight = layout.Lines.Count * layout.LineHeight;
         var (horizontal, vertical) = Split(text.alignment);
         // The top of the block, in canvas units (y up).
         var top = vertical switch
@@ -170,7 +170,7 @@ internal sealed unsafe class UiRenderer
         };
         var spacing = FontSet.Spacing(text.fontSize);
         var shadow = new RlColor((byte)30, (byte)20, (byte)40, (byte)(color.A * 0.45f));
-        for (var i = 0; i < layout.Lines.Length; i++)
+        for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
             var x = horizontal switch
@@ -184,7 +184,7 @@ internal sealed unsafe class UiRenderer
             Rlgl.Translatef(x, y, 0);
             // Letters are drawn y-down; flip back so they stand upright on the y-up canvas.
             Rlgl.Scalef(1, -1, 1);
-            fixed (byte* utf8 = line.Utf8)
+            fixed (byte* utf8 = &layout.Utf8[line.Start])
             {
                 if (text.shadow) Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(text.fontSize * 0.05f, text.fontSize * 0.06f), text.fontSize, spacing, shadow);
                 Raylib.DrawTextEx(font, (sbyte*)utf8, Vector2.Zero, text.fontSize, spacing, color);

@@ -144,7 +144,7 @@ public sealed class CollectMoneyButton : Component
     {
         var shown = MoneyText.Shown(value, MinimumAmountToShowFloatToUser);
         if (moneyText is null || shown == _shown) return;
-        moneyText.Value = MoneyText.Idle(value, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        MoneyText.ShowIdle(moneyText, value, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
         _shown = shown;
     }
 }

@@ -183,7 +183,7 @@ public sealed class MoneyInfo : Component
         _shownAmount = amount;
         Remember(amount);
         if (textAmount is null) return;
-        textAmount.Value = MoneyText.Whole(FORMAT_MONEY_AMOUNT, amount);
+        MoneyText.ShowWhole(textAmount, FORMAT_MONEY_AMOUNT, amount);
         Utils.UpdateLayoutGroups(SceneObject);
     }
 

@@ -31,9 +31,24 @@ public static class NumberUtilities
     /// </summary>
     public static string MinifyLong(float value)
     {
+        Span<char> text = stackalloc char[MinifiedLength];
+        return new string(text[..WriteMinified(text, value)]);
+    }
+
+    /// <summary>The most characters <see cref="WriteMinified"/> writes (the largest float with group separators).</summary>
+    public const int MinifiedLength = 64;
+
+    /// <summary><see cref="MinifyLong"/> written into <paramref name="destination"/> (at least <see cref="MinifiedLength"/> long) without allocating; returns its length.</summary>
+    public static int WriteMinified(Span<char> destination, float value)
+    {
         foreach (var (threshold, divisor, decimals, suffix) in Units)
-            if (value >= threshold) return Format(value / divisor, decimals) + suffix;
-        return Format(value, 0);
+        {
+            if (value < threshold) continue;
+            var written = Format(destination, value / divisor, decimals);
+            suffix.CopyTo(destination[written..]);
+            return written + suffix.Length;
+        }
+        return Format(destination, value, 0);
     }
 
     /// <summary>
@@ -46,9 +61,10 @@ public static class NumberUtilities
         return skip + (linearIndex - skip) % (capacity - skip);
     }
 
-    private static string Format(float number, int decimals)
+    private static int Format(Span<char> destination, float number, int decimals)
     {
         var rounded = MathF.Round(number, decimals, MidpointRounding.ToEven);
-        return rounded.ToString(decimals == 0 ? WholeFormat : OneDecimalFormat, CultureInfo.CurrentCulture);
+        rounded.TryFormat(destination, out var written, decimals == 0 ? WholeFormat : OneDecimalFormat, CultureInfo.CurrentCulture);
+        return written;
     }
 }

@@ -40,7 +40,7 @@ public sealed class MenuView : Component
         if (showPopUp is not null) showPopUp.SceneObject.SetActive(moneyAmount > 0f);
         var shown = MoneyText.Shown(moneyAmount, MinimumAmountToShowFloatToUser);
         if (moneyText is null || shown == _shown) return;
-        moneyText.Value = MoneyText.Idle(moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        MoneyText.ShowIdle(moneyText, moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
         _shown = shown;
     }
 

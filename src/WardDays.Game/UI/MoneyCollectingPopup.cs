@@ -22,7 +22,7 @@ public sealed class MoneyCollectingPopup : Component
 
     public void UpdateUI(float moneyAmount)
     {
-        if (moneyText is not null) moneyText.Value = MoneyText.Idle(moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        if (moneyText is not null) MoneyText.ShowIdle(moneyText, moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
     }
 
     /// <summary>Pays the whole part of the deposit and closes the pop-up.</summary>

@@ -10,7 +10,7 @@ public sealed class ApproximateTextMetrics : ITextMetrics
 
     private const float BoldWidening = 1.08f;
 
-    public float MeasureLine(string line, float fontSize, bool bold)
+    public float MeasureLine(ReadOnlySpan<char> line, float fontSize, bool bold)
     {
         var ems = 0f;
         foreach (var c in line) ems += WidthOf(c);

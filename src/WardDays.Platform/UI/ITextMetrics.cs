@@ -7,7 +7,7 @@ namespace WardDays.Platform.UI;
 public interface ITextMetrics
 {
     /// <summary>The width of one line (no line breaks) at <paramref name="fontSize"/>.</summary>
-    float MeasureLine(string line, float fontSize, bool bold);
+    float MeasureLine(ReadOnlySpan<char> line, float fontSize, bool bold);
 
     /// <summary>The distance between the tops of two lines at <paramref name="fontSize"/>.</summary>
     float LineHeight(float fontSize);

@@ -39,6 +39,25 @@ public sealed class MoneyTextTests
         Assert.Equal(expected, MoneyText.Idle(amount, "${0}", 10f));
 
     [Theory]
+    [InlineData(9.999f)]
+    [InlineData(0.125f)]
+    [InlineData(12_345.9f)]
+    [InlineData(3e17f)]
+    public void A_label_written_with_the_amount_reads_as_the_text_and_costs_no_allocation(float amount)
+    {
+        using var test = new WardDays.Testing.TestHost();
+        var label = new WardDays.Platform.SceneObject("Label").AddComponent<WardDays.Platform.UI.Text>();
+        MoneyText.ShowIdle(label, amount, "${0}", 10f);
+        Assert.Equal(MoneyText.Idle(amount, "${0}", 10f), label.Chars.ToString());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MoneyText.ShowIdle(label, amount + 1f, "${0}", 10f);
+        MoneyText.ShowWhole(label, "${0}", amount + 2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(MoneyText.Whole("${0}", amount + 2f), label.Value);
+    }
+
+    [Theory]
     [InlineData(5, 7, 2, 4)]
     [InlineData(5, 1, 2, 1)]
     [InlineData(5, 2, 2, 2)]
