@@ -24,7 +24,7 @@ internal sealed class StillLayer
     private const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<MeshRenderer, Tracked> _tracked = new(ReferenceEqualityComparer.Instance);
-    private readonly List<MeshRenderer> _stale = [];
+    private readonly List<MeshRenderer> _stale = new(64);
     private ViewKey _view;
     private int _viewSince;
     private ViewKey _cachedView;

@@ -13,7 +13,7 @@ internal sealed class TextLayoutCache
     private const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<Text, Layout> _layouts = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Text> _stale = [];
+    private readonly List<Text> _stale = new(64);
     private readonly FontSet _fonts;
     private readonly TextMeasure _measure = new();
     private int _frame;
