@@ -2,7 +2,8 @@
 # The frame figures of every scene, measured the one way every performance note gives them: the Release build runs
 # each scene in its window under a virtual X server for a fixed number of frames after a warm-up, and a table of mean
 # and 99th-percentile frame time, draw calls and allocations per scene and window size is printed, with the machine's
-# load before and after. Rounds run one after another, so the runs of a scene can be compared back to back.
+# load before and after. A frame that autosaves (every few seconds) is a disk write: its bytes have a column of their
+# own and are not in the frames' figures. Rounds run one after another, so the runs of a scene can be compared back to back.
 set -euo pipefail
 
 usage() {
@@ -68,8 +69,8 @@ field() { sed -n "s/.*$1 \([0-9.]*\).*/\1/p" <<<"$2" | head -n 1; }
 
 echo "load before: $(uptime)"
 echo
-echo "| scene | window | run | mean ms | p99 ms | draws | allocated B/frame | most B in a frame | 3D from cache / made again / direct | scale |"
-echo "|---|---|---|---|---|---|---|---|---|---|"
+echo "| scene | window | run | mean ms | p99 ms | draws | allocated B/frame | most B in a frame | autosave B | 3D from cache / made again / direct | scale |"
+echo "|---|---|---|---|---|---|---|---|---|---|---|"
 failed=0
 for run in $(seq 1 "$runs"); do
   for window in "${windows[@]}"; do
@@ -93,7 +94,8 @@ for run in $(seq 1 "$runs"); do
       allocated=$(grep '^allocated:' <<<"$output")
       world=$(grep '^3D:' <<<"$output")
       plans="$(field '3D:' "$world") / $(field 'picture,' "$world") / $(field 'again,' "$world")"
-      echo "| $scene | $window | $run | $(field 'mean:' "$stats") | $(field 'p99:' "$stats") | $(field 'frame:' "$stats") | $(field 'allocated:' "$allocated") | $(field 'frame:' "$allocated") | $plans | $(field 'scale:' "$world") |"
+      saves=$(sed -n 's/.*saves: [0-9]*, \([0-9]*\) B each.*/\1/p' <<<"$allocated")
+      echo "| $scene | $window | $run | $(field 'mean:' "$stats") | $(field 'p99:' "$stats") | $(field 'frame:' "$stats") | $(field 'allocated:' "$allocated") | $(field 'frame:' "$allocated") | ${saves:-—} | $plans | $(field 'scale:' "$world") |"
       if [ "$profile" = 1 ]; then grep '^profile' <<<"$output" | sed "s/^/    $scene $window: /"; fi
     done
   done

@@ -50,8 +50,11 @@ public sealed class DesktopOptions
     /// <summary>Each part of the frame is timed with the graphics driver finished after it.</summary>
     public bool Profile { get; private init; }
 
-    /// <summary>The fixed scale of the 3D picture, or null for the adaptive one.</summary>
+    /// <summary>The fixed scale of the 3D picture; null leaves it to the settings (and to <see cref="AdaptiveRenderScale"/>).</summary>
     public float? RenderScale { get; private init; }
+
+    /// <summary>--render-scale auto: the adaptive scale, whatever the settings say.</summary>
+    public bool AdaptiveRenderScale { get; private init; }
     public string? ScreenshotPath { get; private init; }
     public bool Headless { get; private init; }
     public bool Fresh { get; private init; }
@@ -78,6 +81,7 @@ public sealed class DesktopOptions
         var style = BotStyle.Careful;
         int? seed = null, frames = null, monkey = null;
         float? renderScale = null;
+        var adaptiveScale = false;
         int width = 540, height = 960, warmup = 0;
         bool headless = false, fresh = false, help = false, autoplay = false, profile = false;
         for (var i = 0; i < args.Count; i++)
@@ -105,6 +109,7 @@ public sealed class DesktopOptions
                     break;
                 case "--render-scale":
                     renderScale = Scale(Value(args, ref i, arg));
+                    adaptiveScale = renderScale is null;
                     break;
                 case "--screenshot":
                     screenshot = Value(args, ref i, arg);
@@ -153,6 +158,7 @@ public sealed class DesktopOptions
             Warmup = warmup,
             Profile = profile,
             RenderScale = renderScale,
+            AdaptiveRenderScale = adaptiveScale,
             ScreenshotPath = screenshot,
             Headless = headless,
             Fresh = fresh,

@@ -46,7 +46,11 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         var world = new WorldStats();
         var profile = options.Profile ? new FrameProfile() : null;
         var total = options.Frames is { } counted ? options.Warmup + counted : (int?)null;
-        using (var renderer = new FrameRenderer(RenderScale.For(options.RenderScale, driver), offscreen: !multisample))
+        var saved = false;
+        host.Saving += () => saved = true;
+        // The command line wins over the setting, so a run can be measured at any scale without touching it.
+        var fixedScale = options.AdaptiveRenderScale ? null : options.RenderScale ?? host.Settings.RenderScale;
+        using (var renderer = new FrameRenderer(RenderScale.For(fixedScale, driver), offscreen: !multisample))
         {
             var frameWatch = Stopwatch.StartNew();
             var workWatch = new Stopwatch();
@@ -59,6 +63,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                 var measured = frame >= options.Warmup;
                 frameWatch.Restart();
                 profile?.BeginFrame(measured);
+                saved = false;
                 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 workWatch.Restart();
                 host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -91,7 +96,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                 if (measured)
                 {
                     stats.Add(frameMilliseconds, renderer.DrawCalls);
-                    allocations.Add(frameBytes);
+                    allocations.Add(frameBytes, saved);
                     world.Add(renderer.LastPlan, renderer.LastScale);
                 }
                 if (last || session.MonkeyDone) break;

@@ -44,6 +44,7 @@ public sealed class RenderSmokeTests : IDisposable
     [InlineData("--frames", "many", "--frames takes a whole number")]
     [InlineData("--window", "big", "--window takes WIDTHxHEIGHT")]
     [InlineData("--bogus", "", "Unknown option --bogus")]
+    [InlineData("--render-scale", "2", "--render-scale takes auto or a number from 0.5 to 1")]
     [InlineData("--scene", "Nowhere", "There is no scene \"Nowhere\"")]
     [InlineData("--level", "Nowhere", "--level Nowhere: there is no level kind \"Nowhere\"; the kinds built are IntramuscularInjection")]
     [InlineData("--level", "Orthopaedics", "--level Orthopaedics: Orthopaedics is not built yet; the kinds built are IntramuscularInjection")]

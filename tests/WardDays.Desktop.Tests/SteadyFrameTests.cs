@@ -6,7 +6,8 @@ namespace WardDays.Desktop.Tests;
 /// <summary>
 /// Every scene at rest, run in the window the way the scene figures measure it: once its load and first events are
 /// over, its frames allocate nothing — a frame that does (a label's new string, a layout made anew, a list grown
-/// each time) would show in these figures long before a player felt the collections.
+/// each time) would show in these figures long before a player felt the collections. The autosave every few seconds
+/// is a disk write and is counted apart by the program.
 /// </summary>
 public sealed class SteadyFrameTests : IDisposable
 {

@@ -47,7 +47,7 @@ public static class MainScene
         new SceneObject("Camera Manager", managers).AddComponent<CameraManager>().mainCamera = camera;
         Contents(managers);
         Rooms(managers);
-        new SceneObject("Character Manager", managers).AddComponent<CharacterManager>().characters = PatientTemplates.Both();
+        new SceneObject("Character Manager", managers).AddComponent<CharacterManager>().characterBuilder = PatientTemplates.Build;
         PatientDialogs.Build(managers);
         ReactionCorner.Build(out var portrait);
 
@@ -94,10 +94,10 @@ public static class MainScene
     {
         var rooms = new SceneObject("Room Manager", managers).AddComponent<RoomManager>();
         rooms._roomPlacement = new SceneObject("Room").Transform;
-        rooms.Rooms[RoomTitle.Emergency] = EmergencyRoomTemplate.Build();
-        rooms.Rooms[RoomTitle.Burned] = BurnedRoomTemplate.Build();
+        rooms.roomBuilders[RoomTitle.Emergency] = EmergencyRoomTemplate.Build;
+        rooms.roomBuilders[RoomTitle.Burned] = BurnedRoomTemplate.Build;
         foreach (var module in InstalledModules.Current.All)
-            if (module.Room is { } room) rooms.Rooms[room.Title] = room.Build();
+            if (module.Room is { } room) rooms.roomBuilders[room.Title] = room.Build;
     }
 
     /// <summary>

@@ -1,15 +1,17 @@
+using WardDays.Platform.Persistence;
+
 namespace WardDays.Desktop.Rendering;
 
 /// <summary>
 /// The share of the window's size, per axis, that the 3D picture is drawn at (the UI is always drawn at the window's
-/// own size). Fixed by the player (--render-scale), or adaptive on a software renderer: after each run of frames that
+/// own size). Fixed by the player (--render-scale, or "renderScale" in settings.json), or adaptive on a software renderer: after each run of frames that
 /// took longer than the budget of 60 frames a second it steps down, and it steps back up while a larger picture would
 /// still fit. It never draws fewer pixels than the 540 × 960 window has, so that window always looks as sharp as the
 /// game was made to look, and on a graphics card it stays at 1.
 /// </summary>
 internal sealed class RenderScale
 {
-    public const float Smallest = 0.5f;
+    public const float Smallest = PlayerSettings.SmallestRenderScale;
 
     private const float Step = 0.1f;
     private const double ReferencePixels = 540.0 * 960.0;

@@ -13,6 +13,12 @@ public sealed class RoomManager : Component
     /// <summary>The room template of each title.</summary>
     public Dictionary<RoomTitle, InGameRoom> Rooms = [];
 
+    /// <summary>
+    /// Builders of room templates not made yet: a room is built the first time a level is played in it, so the
+    /// scene opens without building rooms its level does not show.
+    /// </summary>
+    public Dictionary<RoomTitle, Func<InGameRoom>> roomBuilders = [];
+
     /// <summary>Where the level's room is built.</summary>
     public Transform? _roomPlacement;
 
@@ -29,7 +35,8 @@ public sealed class RoomManager : Component
     /// <summary>Builds a copy of the room template of <paramref name="environmentType"/> and prepares it for <paramref name="types"/>.</summary>
     public void Initialize(RoomTitle environmentType, out InGameRoom levelEnvironment, List<TaskType> types)
     {
-        if (!Rooms.TryGetValue(environmentType, out var template) || !template.IsAlive()) throw new InvalidOperationException(EnvironmentNotFoundMessage);
+        if (!Rooms.TryGetValue(environmentType, out var template) && roomBuilders.Remove(environmentType, out var build)) Rooms[environmentType] = template = build();
+        if (template is null || !template.IsAlive()) throw new InvalidOperationException(EnvironmentNotFoundMessage);
         levelEnvironment = SceneObject.Instantiate(template, _roomPlacement);
         currentInGameRoom = levelEnvironment;
         levelEnvironment.Initialize(types);

@@ -23,6 +23,14 @@ public sealed class CharacterManager : Component
     /// <summary>The patient templates by <see cref="Gender"/>: the boy first, then the girl.</summary>
     public List<Character> characters = [];
 
+    /// <summary>
+    /// Builds the template of a gender <see cref="characters"/> does not hold, the first time a patient of it is
+    /// wanted, so a level scene opens without building a patient it does not show.
+    /// </summary>
+    public Func<Gender, Character>? characterBuilder;
+
+    private readonly Dictionary<Gender, Character> _built = [];
+
     /// <summary>Raised by <see cref="SitInvoked"/>, which content binds to a moment of its own.</summary>
     public event Action? OnSit;
 
@@ -32,12 +40,19 @@ public sealed class CharacterManager : Component
     public void InstantiateNewCharacter(bool comeWithAnimation, Transform characterPlacement, Gender gender)
     {
         if (CurrentCharacter.IsAlive()) CurrentCharacter.SceneObject.Destroy(ReplacedPatientLifetime);
-        var template = characters[(int)gender];
+        var template = TemplateOf(gender);
         CurrentCharacter = SceneObject.Instantiate(template, characterPlacement);
         if (!comeWithAnimation) CurrentCharacter.animationHandler?.Sit();
     }
 
     public void InitializeCharacter() => Current.Initialize();
+
+    private Character TemplateOf(Gender gender)
+    {
+        if ((int)gender < characters.Count || characterBuilder is null) return characters[(int)gender];
+        if (!_built.TryGetValue(gender, out var template)) _built[gender] = template = characterBuilder(gender);
+        return template;
+    }
 
     public void RollOver() => Current.animationHandler?.RollOver();
 

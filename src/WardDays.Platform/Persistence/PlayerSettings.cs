@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace WardDays.Platform.Persistence;
 
 /// <summary>
-/// The player's own settings: the music's and the sounds' volumes, mute and full screen. Loaded from
+/// The player's own settings: the music's and the sounds' volumes, mute, full screen and the scale the 3D is drawn
+/// at. Loaded from
 /// <c>settings.json</c> in the data folder, where a missing file means the defaults and a broken one the defaults and a
 /// warning; saved with the same durable replace as the save, so a crash mid-write never leaves half a file. Settings
 /// made without a folder live in memory only.
@@ -14,16 +15,22 @@ public sealed class PlayerSettings
     public const float DefaultMusicVolume = 0.7f;
     public const float DefaultSoundVolume = 1f;
 
+    /// <summary>The smallest share of the window's size per axis the 3D can be drawn at.</summary>
+    public const float SmallestRenderScale = 0.5f;
+
     private const string MusicKey = "musicVolume";
     private const string SoundKey = "soundVolume";
     private const string MutedKey = "muted";
     private const string FullScreenKey = "fullScreen";
+    private const string RenderScaleKey = "renderScale";
+    private const string AdaptiveScale = "auto";
 
     private readonly string? _path;
     private float _musicVolume = DefaultMusicVolume;
     private float _soundVolume = DefaultSoundVolume;
     private bool _muted;
     private bool _fullScreen;
+    private float? _renderScale;
     private bool _dirty;
 
     /// <summary>Settings in memory, at their defaults.</summary>
@@ -63,6 +70,16 @@ public sealed class PlayerSettings
     {
         get => _fullScreen;
         set => Set(ref _fullScreen, value);
+    }
+
+    /// <summary>
+    /// The scale the 3D is drawn at, from <see cref="SmallestRenderScale"/> to 1 of the window's size per axis; null
+    /// (the default, "auto" in the file) lets the game lower it in a large window when the machine cannot keep up.
+    /// </summary>
+    public float? RenderScale
+    {
+        get => _renderScale;
+        set => Set(ref _renderScale, value is { } scale && float.IsFinite(scale) ? Math.Clamp(scale, SmallestRenderScale, 1f) : null);
     }
 
     /// <summary>
@@ -136,6 +153,9 @@ public sealed class PlayerSettings
                 case FullScreenKey:
                     _fullScreen = ReadSwitch(member);
                     break;
+                case RenderScaleKey:
+                    _renderScale = ReadScale(member);
+                    break;
             }
         }
     }
@@ -148,6 +168,8 @@ public sealed class PlayerSettings
         json.WriteNumber(SoundKey, MathF.Round(_soundVolume, 3));
         json.WriteBoolean(MutedKey, _muted);
         json.WriteBoolean(FullScreenKey, _fullScreen);
+        if (_renderScale is { } scale) json.WriteNumber(RenderScaleKey, MathF.Round(scale, 3));
+        else json.WriteString(RenderScaleKey, AdaptiveScale);
         json.WriteEndObject();
     }
 
@@ -155,6 +177,14 @@ public sealed class PlayerSettings
     {
         if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetDouble(out var value) || !(value is >= 0 and <= 1))
             throw new JsonException($"\"{member.Name}\" must be a number from 0 to 1, not {member.Value.GetRawText()}.");
+        return (float)value;
+    }
+
+    private static float? ReadScale(JsonProperty member)
+    {
+        if (member.Value.ValueKind == JsonValueKind.String && member.Value.ValueEquals(AdaptiveScale)) return null;
+        if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetDouble(out var value) || !(value is >= SmallestRenderScale and <= 1))
+            throw new JsonException($"\"{member.Name}\" must be \"{AdaptiveScale}\" or a number from {SmallestRenderScale.ToString(System.Globalization.CultureInfo.InvariantCulture)} to 1, not {member.Value.GetRawText()}.");
         return (float)value;
     }
 

@@ -26,11 +26,16 @@ public sealed class PlayerSettingsTests : IDisposable
         first.SoundVolume = 0.8f;
         first.Muted = true;
         first.FullScreen = true;
+        Assert.Null(first.RenderScale);
+        first.RenderScale = 0.75f;
         first.Save();
 
         var next = PlayerSettings.Load(_folder, out warning);
         Assert.Null(warning);
-        Assert.Equal((0.3f, 0.8f, true, true), (next.MusicVolume, next.SoundVolume, next.Muted, next.FullScreen));
+        Assert.Equal((0.3f, 0.8f, true, true, 0.75f), (next.MusicVolume, next.SoundVolume, next.Muted, next.FullScreen, next.RenderScale));
+        next.RenderScale = null;
+        next.Save();
+        Assert.Null(PlayerSettings.Load(_folder, out _).RenderScale);
         Assert.Equal([PlayerSettings.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
@@ -56,6 +61,8 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("{ \"soundVolume\": 1.5 }", "\"soundVolume\" must be a number from 0 to 1")]
     [InlineData("{ \"muted\": \"yes\" }", "\"muted\" must be true or false")]
     [InlineData("{ \"musicVolume\": 1e400 }", "\"musicVolume\" must be a number")]
+    [InlineData("{ \"renderScale\": 0.2 }", "\"renderScale\" must be \"auto\" or a number from 0.5 to 1")]
+    [InlineData("{ \"renderScale\": \"sharp\" }", "\"renderScale\" must be \"auto\" or a number")]
     public void A_broken_file_gives_the_defaults_and_a_warning_that_says_why(string contents, string reason)
     {
         File.WriteAllText(FilePath, contents);

@@ -33,7 +33,7 @@ internal sealed class WindowFontMetrics : ITextMetrics
         0.716f, 0.716f, 0.493f, 0.595f, 0.478f, 0.712f, 0.652f, 0.924f, 0.645f, 0.652f, 0.582f, 0.712f, 0.365f, 0.712f, 0.838f,
     ];
 
-    public float MeasureLine(string line, float fontSize, bool bold)
+    public float MeasureLine(ReadOnlySpan<char> line, float fontSize, bool bold)
     {
         if (line.Length == 0) return 0f;
         var ems = 0f;
