@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using WardDays.Content.Patients;
 using WardDays.Game.Vocabulary;
@@ -29,7 +30,8 @@ public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool 
         ("RightWrist", PatientBones.RightForearmSpot, true, false),
     ];
 
-    private static readonly Dictionary<(Gender, string), VeinLayout> Cache = [];
+    // Hosts can be built on several threads at once (the tests run in parallel); a layout never changes once worked out.
+    private static readonly ConcurrentDictionary<(Gender, string), VeinLayout> Cache = new();
 
     /// <summary>The pose the patient holds while this place is treated.</summary>
     public PatientPose Pose => PoseOf(IsWrist, IsLeft);
@@ -48,8 +50,7 @@ public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool 
         var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
         var layout = new VeinLayout(organ, anchorName, isWrist, isLeft, spot, up, along,
             View(spot, up, FindingDistance), View(spot + along * InjectLookAhead, up, InjectDistance));
-        Cache[(gender, organ)] = layout;
-        return layout;
+        return Cache.GetOrAdd((gender, organ), layout);
     }
 
     private static PatientPose PoseOf(bool isWrist, bool isLeft) =>
