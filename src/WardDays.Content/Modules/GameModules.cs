@@ -1,7 +1,8 @@
 using WardDays.Content.Minigames.Psychology;
 using WardDays.Content.Minigames.Runner;
-using WardDays.Content.Treatments.CutWoundTreatment;
 using WardDays.Content.Treatments.BloodTest;
+using WardDays.Content.Treatments.BurnWoundTreatment;
+using WardDays.Content.Treatments.CutWoundTreatment;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
 using WardDays.Content.Treatments.Laboratory;
@@ -24,5 +25,6 @@ public static class GameModules
         RunnerModule.Module,
         LaboratoryModule.Module,
         BloodTestModule.Module,
+        BurnWoundTreatmentModule.Module,
     ];
 }
