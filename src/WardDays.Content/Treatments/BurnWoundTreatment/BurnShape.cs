@@ -45,19 +45,33 @@ public static class BurnShape
         return renderer;
     }
 
-    /// <summary>A fan from the middle out to the rim at <paramref name="scale"/>, dropped onto the skin.</summary>
+    /// <summary>
+    /// A disc from the middle out to the rim at <paramref name="scale"/>, in rings so it follows the limb's curve instead
+    /// of cutting under it, dropped onto the skin.
+    /// </summary>
     private static void Fan(MeshBuilder b, SkinPatch.Surface surface, float scale, float lift)
     {
+        const int rings = 6;
         var middle = Add(b, surface, Vector2.Zero, lift);
         var first = b.VertexCount;
+        for (var ring = 1; ring <= rings; ring++)
         for (var i = 0; i < Sides; i++)
         {
             var a = i * MathF.Tau / Sides;
-            var r = scale * Rim(a);
+            var r = scale * Rim(a) * ring / rings;
             Add(b, surface, new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r), lift);
         }
-        // Seen from outside the skin (+y) with +x right and +z up, the rim runs anticlockwise: middle, next, this.
+        // Seen from outside the skin (+y) with +x right and +z up, the rings run anticlockwise: inner, outer-next, outer.
         for (var i = 0; i < Sides; i++) b.AddTriangle(middle, first + (i + 1) % Sides, first + i);
+        for (var ring = 1; ring < rings; ring++)
+        for (var i = 0; i < Sides; i++)
+        {
+            var inner = first + (ring - 1) * Sides;
+            var outer = inner + Sides;
+            var next = (i + 1) % Sides;
+            b.AddTriangle(inner + i, outer + next, outer + i);
+            b.AddTriangle(inner + i, inner + next, outer + next);
+        }
     }
 
     private static int Add(MeshBuilder b, SkinPatch.Surface surface, Vector2 p, float lift)

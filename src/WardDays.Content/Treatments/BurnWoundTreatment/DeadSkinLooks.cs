@@ -20,7 +20,7 @@ public static class DeadSkinLooks
     public static readonly (Vector2 Place, float Yaw)[] Places = [(new(-0.05f, 0.5f), 180f), (new(0.08f, -0.5f), 0f)];
 
     /// <summary>Each look's length, width and taper.</summary>
-    public static readonly (float Length, float Width, float Taper, bool Darker)[] Looks = [(0.036f, 0.016f, 0.35f, false), (0.042f, 0.02f, 0.45f, true)];
+    public static readonly (float Length, float Width, float Taper, bool Darker)[] Looks = [(0.03f, 0.012f, 0.45f, false), (0.034f, 0.014f, 0.55f, true)];
 
     public const int Bones = 10;
     public const int Rings = 21;
