@@ -27,7 +27,7 @@ public static class BurnLayers
 
     /// <summary>The sleeve stands this far off the skin, and is this long along the limb.</summary>
     public const float SleeveGap = 0.004f;
-    public const float SleeveLength = 0.1f;
+    public const float SleeveLength = 0.09f;
     public const int SleeveSides = 24;
 
     /// <summary>The burn's shape in the cream's texture: what the counter counts.</summary>

@@ -24,13 +24,17 @@ public static class BurnTuning
     public static readonly Vector3 ScalpelInUseRotation = new(-62f, 0f, 0f);
     public static readonly Vector3 CreamTubeInUseRotation = new(-90f, 0f, 0f);
 
-    /// <summary>The bandage: gain from vertical finger movement, its reach along the limb, its circling speed, its cap a frame, its time, and the coverage that earns all.</summary>
+    /// <summary>
+    /// The bandage: gain from vertical finger movement, its reach along the limb, its circling speed, its cap a frame,
+    /// its time, and the coverage that earns all. Held still, the roll wraps a band of about a sixth of the sleeve in
+    /// its ten seconds; swept to and fro over its reach it wraps well over two fifths, which earns the whole share.
+    /// </summary>
     public const float BandageMovingSpeed = 0.01f;
     public const float BandageReach = 0.06f;
     public const float BandageSpeed = 100f;
     public const float BandageSpeedLimit = 0.0005f;
     public const float BandageTime = 10f;
-    public const float BandageFullCoverage = 0.65f;
+    public const float BandageFullCoverage = 0.4f;
 
     public const float CreamBrushRadius = 0.009f;
     public const float BandageBrushRadius = 0.015f;

@@ -21,9 +21,12 @@ public sealed class BurnWoundSkill(BotStyle style) : TreatmentSkill
     public const float CarefulRubSpeed = 420f;
     public const float HastyRubSpeed = 1100f;
 
-    /// <summary>The careful sweep of the bandage: how far up and down the screen, and how fast.</summary>
+    /// <summary>
+    /// The careful sweep of the bandage: strokes up and down the screen at a pace the roll keeps up with, each long
+    /// enough to take the roll from one end of its reach to the other.
+    /// </summary>
     public const float SweepHalfHeight = 150f;
-    public const float SweepSpeed = 300f;
+    public const float SweepSpeed = 150f;
 
     public const int RubRows = 8;
     public const int CatchUpFrames = 10;
@@ -186,8 +189,9 @@ public sealed class BurnWoundSkill(BotStyle style) : TreatmentSkill
         if (spot.bandageTool is not { } roll) yield break;
         var size = BotScreen.Size;
         var middle = size / 2f;
-        yield return finger.MoveTo(middle, float.PositiveInfinity);
-        yield return finger.Press(middle);
+        var start = new Vector2(middle.X, middle.Y - SweepHalfHeight);
+        yield return finger.MoveTo(start, float.PositiveInfinity);
+        yield return finger.Press(start);
         var started = Time.GameTime;
         var up = true;
         while (roll.SceneObject.ActiveInHierarchy && Time.GameTime - started < GiveUpTime)

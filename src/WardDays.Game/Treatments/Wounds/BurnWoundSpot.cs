@@ -333,7 +333,7 @@ public sealed class BurnWoundSpot : TaskSpot
     }
 
     /// <summary>Each count of the cream spread: the blob shrinks as it goes, gone (never turned inside out) once enough is spread.</summary>
-    private void OnCreamPaint(float value)
+    public void OnCreamPaint(float value)
     {
         if (creamTransform is not null)
         {
@@ -362,7 +362,8 @@ public sealed class BurnWoundSpot : TaskSpot
         bandageCamera?.SceneObject.SetActive(true);
     }
 
-    private void OnBandageWrapping(float value) => _bandagePaintAmount = value;
+    /// <summary>Each count of the bandage sleeve wrapped.</summary>
+    public void OnBandageWrapping(float value) => _bandagePaintAmount = value;
 
     private void FinishBandaging()
     {

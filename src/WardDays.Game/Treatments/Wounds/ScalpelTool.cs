@@ -97,12 +97,13 @@ public sealed class ScalpelTool : Tool
         var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
         if (!Physics.Raycast(ray, out var hit, DetectionReach, _deadSkinMask)) return;
         if (hit.Collider.SceneObject.GetComponentInParent<DeadSkin>() is not { isRemoved: false } flap) return;
-        _isLocked = true;
         LockToSkin(flap);
     }
 
-    private void LockToSkin(DeadSkin flap)
+    /// <summary>Takes the blade onto <paramref name="flap"/>'s start; the strokes count once it is there.</summary>
+    public void LockToSkin(DeadSkin flap)
     {
+        _isLocked = true;
         _cutAmount = 0f;
         if (chase is not null) chase.Enabled = false;
         _deadSkinToRemove = flap;
