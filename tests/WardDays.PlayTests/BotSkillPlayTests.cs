@@ -27,4 +27,35 @@ public sealed class BotSkillPlayTests : IDisposable
 
         Assert.Contains(_game.LogCapture.Entries, e => e.Message.Contains("satisfaction 90, complete", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task A_skill_that_gives_up_at_once_is_warned_about_and_the_game_goes_on()
+    {
+        GameContent.Install(_game.Host);
+        TapSpots.Use(IntramuscularInjectionSpot.DISINFECT_TUTORIAL_TEXT);
+        Bot.Start(_game.Input, BotStyle.Careful, [new LevelBot([new GiveUpSkill()]), new MapBot()]);
+        SceneManager.LoadScene(GameContent.FirstScene);
+
+        // Before the guard the bot asked the skill again within the same frame for ever, so the step never returned.
+        var stepping = Task.Run(() => _game.StepUntil(() => _game.LogCapture.Contains("without taking a frame"), maxFrames: 60 * 20, what: "the bot to meet the tap spot"));
+        await stepping.WaitAsync(TimeSpan.FromSeconds(60));
+        _game.Step(60);
+
+        Assert.Single(_game.LogCapture.Entries, e => e.Message.Contains("GiveUpSkill followed", StringComparison.Ordinal));
+    }
+
+    /// <summary>A skill that knows the tap spot's words but does nothing about them.</summary>
+    private sealed class GiveUpSkill : TreatmentSkill
+    {
+        private readonly TapSkill _tap = new();
+
+        public override bool IsPlaying => _tap.IsPlaying;
+
+        public override bool Follows(string instruction) => _tap.Follows(instruction);
+
+        public override System.Collections.IEnumerator Follow(Bot bot, string instruction)
+        {
+            yield break;
+        }
+    }
 }

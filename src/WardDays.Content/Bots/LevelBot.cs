@@ -27,6 +27,8 @@ public sealed class LevelBot(IReadOnlyList<TreatmentSkill> skills) : SceneBot
     private static readonly WaitSeconds Look = new(LookInterval);
     private static readonly WaitSeconds React = new(ReactionTime);
 
+    private readonly HashSet<TreatmentSkill> _warnedSkills = [];
+
     public override bool Plays(string sceneName) => sceneName == Consts.MAIN_SCENE;
 
     public override IEnumerator Play(Bot bot)
@@ -37,8 +39,11 @@ public sealed class LevelBot(IReadOnlyList<TreatmentSkill> skills) : SceneBot
             var skill = instruction is null ? null : SkillFor(instruction);
             if (skill is not null)
             {
+                var frame = Time.FrameCount;
                 yield return skill.Follow(bot, instruction!);
-                continue;
+                if (Time.FrameCount != frame) continue;
+                // A skill that gives up at once would be asked again in the same frame, for ever: the game would freeze.
+                WarnOnce(skill, instruction!);
             }
             if (TryFindEndButton(out var point))
             {
@@ -47,6 +52,12 @@ public sealed class LevelBot(IReadOnlyList<TreatmentSkill> skills) : SceneBot
             }
             yield return Look;
         }
+    }
+
+    private void WarnOnce(TreatmentSkill skill, string instruction)
+    {
+        if (_warnedSkills.Add(skill))
+            Log.Warning($"The bot's {skill.GetType().Name} followed \"{instruction}\" without taking a frame; it looks again in {LookInterval} s.");
     }
 
     private TreatmentSkill? SkillFor(string instruction)
