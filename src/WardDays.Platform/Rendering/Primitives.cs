@@ -86,7 +86,8 @@ public static class Primitives
             var a0 = i * MathF.Tau / segments;
             var a1 = (i + 1) * MathF.Tau / segments;
             Vector3 P(float r, float a) => new(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            b.AddQuad(P(innerRadius, a0), P(innerRadius, a1), P(outerRadius, a1), P(outerRadius, a0));
+            // Starting so the first three corners differ keeps the normal sound when the inner radius is 0 (a disc).
+            b.AddQuad(P(innerRadius, a1), P(outerRadius, a1), P(outerRadius, a0), P(innerRadius, a0));
         }
         return b.Build("Ring");
     });

@@ -81,6 +81,7 @@ public static class HipSpotTemplate
         var contents = new SceneObject("Contents", spotObject.Transform);
         spot.contentsObject = contents;
 
+        spot.skin = skin;
         spot.alcoholRenderer = AlcoholMark(contents.Transform, skin, anchor, out var counter);
         spot.alcoholMaskToPaint = counter;
         spot.alcoholSpotLine = Shapes.Add(contents.Transform, "Injection outline", SkinPatch.DottedRing(skin, anchor, RingRadius), PatientMaterials.InjectionOutline, Vector3.Zero);

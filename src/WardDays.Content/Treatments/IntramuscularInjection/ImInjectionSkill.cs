@@ -10,8 +10,9 @@ namespace WardDays.Content.Treatments.IntramuscularInjection;
 /// <summary>
 /// The bot's injection into the hip, step by step as the instructions ask. It rubs the wet mark in rows until the
 /// instruction moves on; drags the syringe by its barrel until the needle stands over the ring (or, in a hurry, well
-/// off it), pushing against the edge of the hip if that is what it takes for the inject button to come, and presses
-/// it; then drags down in strokes, slowly and slower still while the needle goes in, or as fast as a rushed hand goes.
+/// off it), pushing against the edge of the hip if that is what it takes for the inject button to come, and, where the
+/// needle stands over clothes and the button stays away, back towards the ring until it comes, and presses it; then
+/// drags down in strokes, slowly and slower still while the needle goes in, or as fast as a rushed hand goes.
 /// </summary>
 public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
 {
@@ -23,11 +24,8 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
     public const float CarefulAimSpeed = 320f;
     public const float HastyAimSpeed = 1100f;
 
-    /// <summary>
-    /// Pixels per frame while the needle goes in: slow enough for every step to count. The needle's speed is the
-    /// finger's movement per frame, whatever the frame rate, so a careful hand watches the needle, not the clock.
-    /// </summary>
-    public const float CarefulNeedleStep = 1.6f;
+    /// <summary>Pixels per second while the needle goes in: well inside the pace the push gauge shows as good.</summary>
+    public const float CarefulNeedleSpeed = 96f;
 
     /// <summary>Pixels per second while the plunger goes down.</summary>
     public const float CarefulPlungerSpeed = 220f;
@@ -56,6 +54,9 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
 
     /// <summary>How many times the bot pushes the syringe against the edge of the hip for the inject button to come.</summary>
     public const int AimTries = 4;
+
+    /// <summary>In how many steps a hurried hand whose needle stands over clothes comes back towards the ring.</summary>
+    public const int CorrectionSteps = 5;
 
     /// <summary>Pixels the finger goes past the edge of the hip when it pushes against it.</summary>
     public const float EdgePush = 200f;
@@ -136,6 +137,13 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
             // hip and back adds the travel without moving the aim.
             yield return PushAway(finger, syringe.Transform, target, speed);
             yield return Steer(finger, syringe.Transform, target, speed);
+        }
+        // Over clothes the button never comes, however far the finger goes: the needle comes back towards the ring.
+        for (var step = 1; step <= CorrectionSteps && !InjectButtonShown(out _); step++)
+        {
+            var nearer = Vector3.Lerp(target, ring.Transform.Position with { Y = target.Y }, step / (float)CorrectionSteps);
+            yield return Steer(finger, syringe.Transform, nearer, speed);
+            yield return null;
         }
         yield return finger.Release();
         if (!InjectButtonShown(out var press))
@@ -220,7 +228,7 @@ public sealed class ImInjectionSkill(BotStyle style) : TreatmentSkill
                 yield return finger.Press(top);
             }
             var pressing = plunger.LocalPosition.Z < plungerOut - 1e-5f;
-            var step = !Careful ? HastyPushSpeed * Time.DeltaTime : pressing ? CarefulPlungerSpeed * Time.DeltaTime : CarefulNeedleStep;
+            var step = (!Careful ? HastyPushSpeed : pressing ? CarefulPlungerSpeed : CarefulNeedleSpeed) * Time.DeltaTime;
             var next = finger.Position - new Vector2(0f, step);
             finger.Input.MoveTo(next, finger.Index);
             yield return null;

@@ -73,6 +73,8 @@ public static class SyringeToolTemplate
         var landing = syringe.AddComponent<NeedleLandingMark>();
         landing.syringe = tool;
         landing.tip = rig.Tip;
+        landing.onSkin = OnSkinDot;
+        landing.offSkin = OffSkinDot;
         landing.dot = LandingDot(syringe.Transform);
         if (set.alcoholicPad is { } pad) pad.SetInterceptHeight(InjectionHeights.PadArrival);
         return tool;
@@ -81,10 +83,14 @@ public static class SyringeToolTemplate
     private const string SyringeName = "Syringe";
 
     /// <summary>Where the needle will go in: a dark dot, see-through so the ring and the skin show under it.</summary>
+    private static Material OnSkinDot => MaterialLibrary.Get("Needle landing dot", Color.FromHex("#17324A").WithAlpha(0.55f), transparent: true, unlit: true);
+
+    /// <summary>The dot over clothes, where the needle may not go: a pale dot that reads against the dark one and against every garment.</summary>
+    private static Material OffSkinDot => MaterialLibrary.Get("Needle landing dot, off the skin", Palette.Paper.WithAlpha(0.9f), transparent: true, unlit: true);
+
     private static SceneObject LandingDot(Transform syringe)
     {
-        var material = MaterialLibrary.Get("Needle landing dot", Color.FromHex("#17324A").WithAlpha(0.55f), transparent: true, unlit: true);
-        var dot = Shapes.Add(syringe, "Needle landing", Primitives.Ring(0f, LandingDotRadius, 20), material, Vector3.Zero).SceneObject;
+        var dot = Shapes.Add(syringe, "Needle landing", Primitives.Ring(0f, LandingDotRadius, 20), OnSkinDot, Vector3.Zero).SceneObject;
         dot.SetActive(false);
         return dot;
     }

@@ -19,6 +19,8 @@ namespace WardDays.Game.Treatments.Injections;
 /// area with the alcohol pad until more than half of it is wet, drags the syringe over the hip and confirms the place
 /// with the inject button, pushes the needle in by dragging down slowly, and keeps dragging down until the syringe is
 /// empty. The wetting, the place of the needle's first touch and the pace of every step of both pushes are scored.
+/// The inject button is there only while the needle stands over bare skin, and a push gauge shows how far each push
+/// has come and whether the finger is slow enough; a needle that somehow misses the patient stops and is aimed again.
 /// </summary>
 public sealed class IntramuscularInjectionSpot : TaskSpot
 {
@@ -28,6 +30,10 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     public const string DISINFECT_TUTORIAL_TEXT = "Draw to disinfect";
     public const string AIMING_TUTORIAL_TEXT = "Drag & choose injection spot";
     public const string INJECT_TUTORIAL_TEXT = "Drag down slowly";
+
+    /// <summary>The push gauge's names for the two pushes.</summary>
+    public const string NeedleGaugeTitle = "Needle";
+    public const string PlungerGaugeTitle = "Medicine";
 
     /// <summary>More of the area than this must be wet for the disinfection to count.</summary>
     public const float DisinfectedRatio = 0.5f;
@@ -54,6 +60,12 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
 
     /// <summary>Seconds between a sub-step's start and the syringe answering the finger.</summary>
     public const float SyringeReadyDelay = 1f;
+
+    /// <summary>Seconds a needle that missed the patient takes to rise back to where it is aimed.</summary>
+    public const float MissedLiftTime = 0.5f;
+
+    /// <summary>Seconds over which the push gauge's pace follows the finger, so one quick frame does not flash it red.</summary>
+    public const float PaceSmoothing = 0.2f;
 
     /// <summary>The camera rig's trigger for the view of the patient at the end of the treatment.</summary>
     public const string CameraFinishTrigger = "Finish";
@@ -95,6 +107,9 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     /// <summary>The dotted outline of the injection area; its position is the ideal place for the needle.</summary>
     public MeshRenderer? alcoholSpotLine;
 
+    /// <summary>The patient's skin at the hip, which the needle must stand over, bare, to be pushed in.</summary>
+    public MeshRenderer? skin;
+
     /// <summary>The seconds a whole slow push should take; a step is slow enough if it took this divided by the steps.</summary>
     public float bestTimeMoveDownSyringe;
 
@@ -108,8 +123,17 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     public float worseTimeMoveDownSyringe;
 
     private readonly TouchLoop _wipe = new(SoundCues.WipeLoop);
+    private readonly NeedleLanding _landing = new();
     private bool _isDisinfection;
     private bool _plungerHeard;
+    private bool _aiming;
+    private bool _aimed;
+    private bool _injectOffered;
+    private bool _reaiming;
+    private bool _pushing;
+    private float _expectedApproach;
+    private float _pace;
+    private int _pacedFrame = -1;
     private Vector3 _syringeMovedDistance;
     private ImInjectionSet? _set;
     private CharacterReactionView? _reaction;
@@ -128,6 +152,8 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     private Action<Transform>? _infinityTutorial;
     private Action<Transform>? _topToBottomTutorial;
     private Action<Finger>? _listened;
+    private Action? _onNeedleMissed;
+    private Action? _onLifted;
 
     public override string SpotTrigger => Consts.IntramuscularInjectionTrigger;
 
@@ -136,6 +162,26 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
 
     /// <summary>The reaction panel whose inject button the spot offers.</summary>
     public CharacterReactionView? Reaction => _reaction;
+
+    /// <summary>Where the needle would go in now, while the player aims.</summary>
+    public NeedleLanding Landing => _landing;
+
+    /// <summary>The player is choosing where to inject (also again, after a needle that missed).</summary>
+    public bool IsAiming => _aiming;
+
+    /// <summary>The needle is over the patient, aimed or on its way down, and has not touched the skin yet.</summary>
+    public bool NeedleHovering => (_aiming || _pushing) && _set?.syringeTool is { HasTouchedSkin: false, needleCollider.Enabled: true, MedicineLeft: > 0f };
+
+    /// <summary>
+    /// The fastest finger, in reference pixels a second, at which every step of the needle push still scores: the
+    /// needle's way into the skin over the slow push's time, at the push's sensitivity.
+    /// </summary>
+    public float GoodNeedlePace => Set?.syringeTool is { } syringe && bestTimeMoveDownSyringe > 0f
+        ? syringe.DepthPastContact / bestTimeMoveDownSyringe * verticalTouchSensitivity * FingerRate.ReferenceFrameRate
+        : float.PositiveInfinity;
+
+    /// <summary>The fastest finger at which every step of the plunger push still scores.</summary>
+    public float GoodPlungerPace => bestTimeMoveDownSyringe > 0f ? verticalTouchSensitivity / (bestTimeMoveDownSyringe * SyringeTool.MedicinePerRate) : float.PositiveInfinity;
 
     /// <summary>
     /// What a sub-step done with <paramref name="quality"/> (0 to 1) is worth, in task shares: the maximum weight for
@@ -181,7 +227,11 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     public override void FinishSpot()
     {
         LevelScene.Phases.ChangePhaseToNext(0f);
-        if (_set?.syringeTool is { } syringe && _onStep is not null) syringe.onMovingDownSteps -= _onStep;
+        if (_set?.syringeTool is { } syringe)
+        {
+            if (_onStep is not null) syringe.onMovingDownSteps -= _onStep;
+            if (_onNeedleMissed is not null) syringe.NeedleMissed -= _onNeedleMissed;
+        }
         base.FinishSpot();
     }
 
@@ -212,6 +262,15 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
             : null;
         alcoholSpotLine?.Material?.SetFloat(BaseColor, 0f);
         if (alcoholMaskToPaint is not null) alcoholMaskToPaint.Enabled = true;
+        _landing.Use(skin, _pants, _shirt);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (NeedleHovering) RefreshLanding(Syringe);
+        if (_aiming) UpdateAim();
+        if (_pushing) UpdateGauge();
     }
 
     protected override void PhaseChanged(GamePhase phase)
@@ -238,9 +297,12 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         base.OnDestroy();
         ListenToFinger(null);
         _wipe.Stop();
+        if (_pushing) Gauge?.Hide();
     }
 
     private static TutorialManager? Tutorial => TutorialManager.instance.IsAlive() ? TutorialManager.instance : null;
+
+    private static PushGauge? Gauge => PushGauge.instance.IsAlive() ? PushGauge.instance : null;
 
     private AlcoholicPadTool Pad => _set?.alcoholicPad ?? throw new InvalidOperationException($"The {nameof(ImInjectionSet)} of {SceneObject.Path} has no alcohol pad.");
 
@@ -286,6 +348,8 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         var syringe = Syringe;
         syringe.onNeedleTipTrig += _onNeedleTip ??= OnNeedleTip;
         syringe.onNeedleMiddleTrig += _onNeedleIn ??= OnNeedleIn;
+        syringe.NeedleMissed += _onNeedleMissed ??= OnNeedleMissed;
+        _aiming = true;
         AimingCameraOn();
         alcoholicPad?.SetActive(false);
         Timer.Schedule(this, SyringeReadyDelay, syringe.ActiveForAiming);
@@ -300,39 +364,129 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         _syringeMovedDistance.X += moved.X;
         _syringeMovedDistance.Y += moved.Y;
         if (MathF.Abs(_syringeMovedDistance.X) < SyringeAvailableDistanceToEnableButton && MathF.Abs(_syringeMovedDistance.Y) < SyringeAvailableDistanceToEnableButton) return;
-        if (_reaction.IsAlive())
+        _aimed = true;
+        Tutorial?.HideTutorialText();
+        CurrentTutorialMethod = null;
+        ListenToFinger(null);
+        UpdateAim();
+    }
+
+    /// <summary>
+    /// Every frame of the aim: where the needle would land, and the inject button offered once the player has dragged
+    /// far enough, and only while the syringe has settled and its needle stands over bare skin (not the trousers, not
+    /// off the hip). Taken back, the button leaves the instruction up again.
+    /// </summary>
+    private void UpdateAim()
+    {
+        var syringe = Syringe;
+        var offer = _aimed && syringe.IsReadyToAim && _landing.Found && _landing.OnBareSkin;
+        if (offer == _injectOffered) return;
+        _injectOffered = offer;
+        if (!_reaction.IsAlive()) return;
+        if (offer)
         {
             _reaction.InjectButtonPanel(true);
             _reaction.SetInjectAction(_onAimingFinish ??= OnAimingFinish);
         }
-        Tutorial?.HideTutorialText();
-        CurrentTutorialMethod = null;
-        ListenToFinger(null);
+        else
+        {
+            _reaction.InjectButtonPanel(false);
+            Tutorial?.SHowTutorialText(AIMING_TUTORIAL_TEXT);
+        }
     }
+
+    private void RefreshLanding(SyringeTool syringe) => _landing.Update(syringe.NeedleTip);
 
     private void OnAimingFinish()
     {
-        Syringe.DeActiveForAiming();
+        var syringe = Syringe;
+        RefreshLanding(syringe);
+        // A press that arrives as the needle leaves the skin does nothing: only a needle over bare skin goes in.
+        if (!_aiming || !syringe.IsReadyToAim || !_landing.Found || !_landing.OnBareSkin) return;
+        _aiming = false;
+        _injectOffered = false;
+        // The push has begun: the needle stays over the skin, and its dot with it, while the view turns to the push.
+        _pushing = true;
+        _expectedApproach = syringe.NeedleTip.Y - _landing.Point.Y;
+        syringe.DeActiveForAiming();
         if (_reaction.IsAlive()) _reaction.InjectButtonPanel(false);
+        if (_reaiming)
+        {
+            _reaiming = false;
+            syringe.DeactivateConfinement();
+            BeginNeedlePush();
+            return;
+        }
         alcoholRenderer?.TweenAlpha(0f, AlcoholMarkFadeTime, BaseColor).SetDelay(AlcoholMarkFadeDelay);
         LevelScene.Phases.ChangePhaseToNext(0f);
     }
 
     private void StartInjecting()
     {
-        Tutorial?.SHowTutorialText(INJECT_TUTORIAL_TEXT);
-        CurrentTutorialMethod = _topToBottomTutorial ??= TopToButtonTutorial;
         var syringe = Syringe;
         syringe.onMovingDownSteps += _onStep ??= OnMovingDownStep;
         syringe.DeactivateConfinement();
+        BeginNeedlePush();
+    }
+
+    /// <summary>The needle push: the injecting view, the instruction, the gauge, and a second later the finger moves the needle.</summary>
+    private void BeginNeedlePush()
+    {
+        AimingCameraOff();
         InjectingCameraOn();
+        Tutorial?.SHowTutorialText(INJECT_TUTORIAL_TEXT);
+        CurrentTutorialMethod = _topToBottomTutorial ??= TopToButtonTutorial;
+        _pushing = true;
+        Gauge?.Show(NeedleGaugeTitle);
         Timer.Schedule(this, SyringeReadyDelay, ListenToNeedlePush);
     }
 
-    private void ListenToNeedlePush() => ListenToFinger(_onNeedlePush ??= OnNeedlePush);
+    private void ListenToNeedlePush()
+    {
+        if (!_pushing || _aiming) return;
+        ListenToFinger(_onNeedlePush ??= OnNeedlePush);
+    }
 
-    private void OnNeedlePush(Finger finger) =>
-        Syringe.MoveDown(-Screen.ToReferencePixels(finger.ScreenDelta).Y / verticalTouchSensitivity, worseTimeMoveDownSyringe, numOfMoveDown);
+    /// <summary>
+    /// The needle follows the finger's speed, read as the movement of one reference frame, so a drag moves it as far at
+    /// 30 frames a second as at 144.
+    /// </summary>
+    private void OnNeedlePush(Finger finger)
+    {
+        FollowPace(finger);
+        Syringe.MoveDown(-FingerRate.PerReferenceFrame(finger.ScreenDelta).Y / verticalTouchSensitivity, worseTimeMoveDownSyringe, numOfMoveDown);
+    }
+
+    /// <summary>
+    /// The push went as deep as a needle over the hip could go and met no skin: the push stops, the syringe rises back
+    /// to where it was aimed, and the player aims again; the inject button then starts the push anew.
+    /// </summary>
+    private void OnNeedleMissed()
+    {
+        var syringe = Syringe;
+        ListenToFinger(null);
+        _pushing = false;
+        Gauge?.Hide();
+        Tutorial?.HideTutorialText();
+        CurrentTutorialMethod = null;
+        var position = syringe.Transform.Position;
+        position.Y = syringe.PushStartHeight;
+        syringe.Transform.TweenPosition(position, MissedLiftTime).OnComplete(_onLifted ??= AimAgain);
+    }
+
+    private void AimAgain()
+    {
+        var syringe = Syringe;
+        _reaiming = true;
+        _aiming = true;
+        _injectOffered = false;
+        InjectingCameraOff();
+        AimingCameraOn();
+        Tutorial?.SHowTutorialText(AIMING_TUTORIAL_TEXT);
+        CurrentTutorialMethod = _infinityTutorial ??= InfinityTutorial;
+        syringe.ActiveForAiming();
+        syringe.ActivateConfinement(_keepInsideCollider);
+    }
 
     /// <summary>Only the first touch of the needle counts: how far it landed from the middle of the outline.</summary>
     private void OnNeedleTip(Vector3 point)
@@ -355,6 +509,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         else PutMarksAway();
         if (_onDisinfecting is not null) alcoholMaskToPaint?.RemoveListener(_onDisinfecting);
         ListenToFinger(_onPlungerPush ??= OnPlungerPush);
+        Gauge?.Show(PlungerGaugeTitle);
         if (CharacterReactionHandler.instance.IsAlive()) CharacterReactionHandler.instance.character?.GetFace()?.Reaction(true);
         Syringe.onNeedleMiddleTrig -= _onNeedleIn;
     }
@@ -372,6 +527,7 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     /// <summary>The finger drags the plunger home; its squeeze is heard once, as it starts to move.</summary>
     private void OnPlungerPush(Finger finger)
     {
+        FollowPace(finger);
         var push = GameMath.Clamp01(-Screen.ToReferencePixels(finger.ScreenDelta).Y / verticalTouchSensitivity);
         if (push > 0f && !_plungerHeard)
         {
@@ -385,6 +541,8 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
     private void OnPlungerDone()
     {
         ListenToFinger(null);
+        _pushing = false;
+        Gauge?.Hide();
         Tutorial?.HideTutorialText();
         CurrentTutorialMethod = null;
         if (alcoholMaskToPaint is not null) alcoholMaskToPaint.Enabled = false;
@@ -414,9 +572,55 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         if (listener is not null) Touch.FingerUpdate += listener;
     }
 
+    /// <summary>Follows the finger's downward speed (reference pixels a second) for the push gauge, smoothed.</summary>
+    private void FollowPace(Finger finger)
+    {
+        var speed = MathF.Max(0f, -FingerRate.Velocity(finger.ScreenDelta).Y);
+        var blend = 1f - MathF.Exp(-Time.UnscaledDeltaTime / PaceSmoothing);
+        _pace += (speed - _pace) * blend;
+        _pacedFrame = Time.FrameCount;
+    }
+
+    /// <summary>The gauge shows the push under way: the needle's way to its depth, then the medicine gone; and the finger's pace.</summary>
+    private void UpdateGauge()
+    {
+        if (Gauge is not { } gauge) return;
+        var syringe = Syringe;
+        // No finger movement this frame: the pace settles back towards still.
+        if (_pacedFrame != Time.FrameCount) _pace *= MathF.Exp(-Time.UnscaledDeltaTime / PaceSmoothing);
+        float progress;
+        float goodPace;
+        if (_listened == _onPlungerPush)
+        {
+            progress = 1f - syringe.MedicineLeft;
+            goodPace = GoodPlungerPace;
+        }
+        else
+        {
+            progress = NeedleProgress(syringe);
+            goodPace = GoodNeedlePace;
+        }
+        gauge.SetProgress(progress);
+        gauge.SetPace(_pace < 1f ? 0f : _pace / goodPace);
+    }
+
+    /// <summary>How far the needle has come on its way: down to the skin, then to its depth.</summary>
+    private float NeedleProgress(SyringeTool syringe)
+    {
+        var start = syringe.PushStartHeight;
+        if (float.IsNaN(start)) return 0f;
+        var travelled = start - syringe.Transform.Position.Y;
+        var total = syringe.HasTouchedSkin ? start - syringe.FirstNeedleTrigHeight + syringe.NeedleInitialDelta : _expectedApproach + syringe.DepthPastContact;
+        return total > 0f ? travelled / total : 0f;
+    }
+
     private void AimingCameraOn() => _aimingCamera?.SceneObject.SetActive(true);
 
+    private void AimingCameraOff() => _aimingCamera?.SceneObject.SetActive(false);
+
     private void InjectingCameraOn() => _injectingCamera?.SceneObject.SetActive(true);
+
+    private void InjectingCameraOff() => _injectingCamera?.SceneObject.SetActive(false);
 
     private void SpotCamerasOff()
     {

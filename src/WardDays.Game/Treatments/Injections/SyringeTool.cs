@@ -22,13 +22,13 @@ public sealed class SyringeTool : Tool
     public const float PlungerOut = 0.1084f;
     public const float PlungerPressed = 0.06f;
 
-    /// <summary>How far the plunger moves per finger update at a rate of 1.</summary>
-    public const float PlungerTravelPerRate = 0.01f;
-
     /// <summary>How much of the medicine a finger update at a rate of 1 injects.</summary>
     public const float MedicinePerRate = 0.2f;
 
-    /// <summary>The height still to push before the needle has met the skin.</summary>
+    /// <summary>
+    /// The height still to push before the needle has met the skin; a push that goes this far without meeting it has
+    /// missed the patient, and stops there.
+    /// </summary>
     public const float InitialDelta = 0.15f;
 
     public const float WithdrawalHeight = 0.08f;
@@ -66,6 +66,9 @@ public sealed class SyringeTool : Tool
     private int _numOfMoveDownSteps = 1;
     private int _numOfMedicineInjectionSteps = 1;
     private bool _isWithdrawing;
+    private float _pushStartHeight = float.NaN;
+    private bool _missed;
+    private Tween _settle;
     private Action<Finger>? _depthCheck;
     private Action? _delayedAction;
     private Action? _onWithdrawn;
@@ -82,6 +85,9 @@ public sealed class SyringeTool : Tool
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the injection spots listen by.")]
     public event Action<Vector3>? onNeedleTipTrig;
 
+    /// <summary>The needle push went <see cref="InitialDelta"/> down without the needle meeting the skin: it stopped there.</summary>
+    public event Action? NeedleMissed;
+
     /// <summary>The syringe's height when the needle first touched the skin (0 before).</summary>
     public float FirstNeedleTrigHeight => _firstNeedleTrigHeight;
 
@@ -90,6 +96,21 @@ public sealed class SyringeTool : Tool
 
     /// <summary>The height of the needle's reference point: the syringe's height plus its sensor's centre z.</summary>
     public float NeedleReferenceHeight => Transform.Position.Y + (needleCollider?.center.Z ?? 0f);
+
+    /// <summary>The needle's tip in the world (the middle of its sensor).</summary>
+    public Vector3 NeedleTip => needleCollider is null ? Transform.Position : needleCollider.Transform.TransformPoint(needleCollider.center);
+
+    /// <summary>The needle has touched the skin.</summary>
+    public bool HasTouchedSkin => _isNeedleTrig;
+
+    /// <summary>How far the needle goes in past its first touch of the skin.</summary>
+    public float DepthPastContact => (needleCollider?.center.Z ?? 0f) - injectedDepth;
+
+    /// <summary>The syringe's height when the needle push began (not a number before it).</summary>
+    public float PushStartHeight => _pushStartHeight;
+
+    /// <summary>How much medicine is left in the barrel (1 full, 0 empty).</summary>
+    public float MedicineLeft => medicine?.LocalScale.Y ?? 0f;
 
     /// <summary>
     /// Flies to the spot with the needle's sensor off, and settles at <see cref="inUsePosition"/>. A syringe that was
@@ -101,8 +122,11 @@ public sealed class SyringeTool : Tool
         if (_isNeedleTrig || _isWithdrawing) Refill();
         if (needleCollider is not null) needleCollider.Enabled = false;
         base.ActivateTool();
-        Transform.TweenLocalPosition(inUsePosition, InUseMoveTime);
+        _settle = Transform.TweenLocalPosition(inUsePosition, InUseMoveTime);
     }
+
+    /// <summary>The syringe has settled where it is used and the needle can meet the skin: it is ready to be aimed and pushed.</summary>
+    public bool IsReadyToAim => !_settle.IsActive && needleCollider is { Enabled: true } && !_isWithdrawing;
 
     /// <summary>The needle can meet the skin and the player can drag the syringe.</summary>
     public void ActiveForAiming()
@@ -111,11 +135,17 @@ public sealed class SyringeTool : Tool
         if (manualTranslate.IsAlive()) manualTranslate.Enabled = true;
     }
 
-    /// <summary>The aim is chosen: the syringe no longer follows the finger (its drag waits, off, for the next aim).</summary>
+    /// <summary>
+    /// The aim is chosen: the syringe no longer follows the finger (its drag waits, off, for the next aim), and it stays
+    /// where it was aimed: a settling move still under way would carry it off the spot once nothing holds it there.
+    /// </summary>
     public void DeActiveForAiming()
     {
         if (manualTranslate.IsAlive()) manualTranslate.Enabled = false;
         if (fingerToWorld is not null) fingerToWorld.Enabled = false;
+        _settle.Kill();
+        _pushStartHeight = float.NaN;
+        _missed = false;
     }
 
     public void ActivateConfinement(Collider? collider)
@@ -136,11 +166,22 @@ public sealed class SyringeTool : Tool
     /// </summary>
     public void MoveDown(float rate, float worseTime, int steps)
     {
+        if (_missed) return;
         rate = MathF.Min(MathF.Max(rate, 0f), _needleInitialDelta / worseTime);
         var deltaTime = Time.DeltaTime;
         if (rate > 0f && _isNeedleTrig) _moveDownTime += deltaTime;
         var position = Transform.Position;
+        if (float.IsNaN(_pushStartHeight)) _pushStartHeight = position.Y;
         position.Y -= rate * deltaTime;
+        if (!_isNeedleTrig && position.Y <= _pushStartHeight - InitialDelta)
+        {
+            // Nothing under the needle: it stops rather than sink through the bed, and the spot lets the player aim again.
+            position.Y = _pushStartHeight - InitialDelta;
+            Transform.Position = position;
+            _missed = true;
+            NeedleMissed?.Invoke();
+            return;
+        }
         Transform.Position = position;
         if (steps >= _numOfMoveDownSteps && position.Y < _firstNeedleTrigHeight - _needleInitialDelta / steps * _numOfMoveDownSteps)
         {
@@ -151,26 +192,21 @@ public sealed class SyringeTool : Tool
     }
 
     /// <summary>
-    /// One finger update of the plunger push. The amounts are per call: the plunger moves by <paramref name="rate"/>
-    /// / 100 and a fifth of <paramref name="rate"/> of the medicine goes in, the rate capped at 1 /
-    /// <paramref name="worseTime"/>. The medicine is reported in <paramref name="steps"/> equal parts; when the barrel is
-    /// empty the syringe is drawn out (<paramref name="onComplete"/> at once, <paramref name="delayedAction"/> once it
-    /// is out) and flies back to the tray.
+    /// One finger update of the plunger push. The amounts are per call: a fifth of <paramref name="rate"/> of the
+    /// medicine goes in, the rate capped at 1 / <paramref name="worseTime"/>, and the plunger stands where the medicine
+    /// left says, so it is home exactly when the barrel is empty and never looks emptied with medicine still in it. The
+    /// medicine is reported in <paramref name="steps"/> equal parts; when the barrel is empty the syringe is drawn out
+    /// (<paramref name="onComplete"/> at once, <paramref name="delayedAction"/> once it is out) and flies back to the tray.
     /// </summary>
     public void InjectionAnimation(float rate, float worseTime, int steps, Action? onComplete, Action? delayedAction)
     {
         if (_isWithdrawing || medicine is null) return;
         rate = MathF.Min(MathF.Max(rate, 0f), 1f / worseTime);
         if (rate > 0f) _medicineInjectionTime += Time.DeltaTime;
-        if (plunger is not null)
-        {
-            var local = plunger.LocalPosition;
-            local.Z = GameMath.Clamp(local.Z - rate * PlungerTravelPerRate, PlungerPressed, PlungerOut);
-            plunger.LocalPosition = local;
-        }
         var scale = medicine.LocalScale;
         scale.Y = GameMath.Clamp01(scale.Y - rate * MedicinePerRate);
         medicine.LocalScale = scale;
+        if (plunger is not null) plunger.LocalPosition = plunger.LocalPosition with { Z = PlungerAt(scale.Y) };
         if (steps >= _numOfMedicineInjectionSteps && scale.Y <= 1f - 1f / steps * _numOfMedicineInjectionSteps)
         {
             onMovingDownSteps?.Invoke(_medicineInjectionTime);
@@ -181,6 +217,9 @@ public sealed class SyringeTool : Tool
         MoveUpAnimate(delayedAction);
         onComplete?.Invoke();
     }
+
+    /// <summary>Where the plunger stands with <paramref name="medicineLeft"/> of the medicine in the barrel: out when full, home when empty.</summary>
+    public static float PlungerAt(float medicineLeft) => PlungerPressed + (PlungerOut - PlungerPressed) * GameMath.Clamp01(medicineLeft);
 
     protected override void OnTriggerStay(Collider other) => TouchSkin(other);
 
@@ -194,8 +233,7 @@ public sealed class SyringeTool : Tool
         _depthCheck ??= CheckDepth;
         Touch.FingerUpdate += _depthCheck;
         _isNeedleTrig = true;
-        var sensor = needleCollider is null ? Transform.Position : needleCollider.Transform.TransformPoint(needleCollider.center);
-        onNeedleTipTrig?.Invoke(sensor);
+        onNeedleTipTrig?.Invoke(NeedleTip);
         _firstNeedleTrigHeight = Transform.Position.Y;
         _needleInitialDelta = NeedleReferenceHeight - (_firstNeedleTrigHeight + injectedDepth);
     }
@@ -218,6 +256,8 @@ public sealed class SyringeTool : Tool
         _numOfMoveDownSteps = 1;
         _numOfMedicineInjectionSteps = 1;
         _isWithdrawing = false;
+        _pushStartHeight = float.NaN;
+        _missed = false;
         if (medicine is not null) medicine.LocalScale = medicine.LocalScale with { Y = 1f };
         if (plunger is not null) plunger.LocalPosition = plunger.LocalPosition with { Z = PlungerOut };
     }

@@ -57,11 +57,34 @@ internal sealed class FirstPatient : IDisposable
         Game.Step(2);
     }
 
-    /// <summary>Wets the whole area, waits for the aiming, then drags the finger by <paramref name="drag"/> over 30 frames.</summary>
-    public CharacterReactionView Aim(Vector2 from, Vector2 drag)
+    public SyringeTool Syringe => Spot.Set!.syringeTool!;
+
+    /// <summary>Wets the whole area and waits for the syringe to have settled over the hip, ready to be aimed.</summary>
+    public void ReadyToAim()
     {
         WetCountedPixels(CountedPixels());
         Game.StepUntil(() => Phase == GamePhase.AimingSyringe, 30, "the aiming");
+        Game.StepUntil(() => Syringe.IsReadyToAim, 120, "the syringe to settle over the hip");
+    }
+
+    /// <summary>Stands the syringe, as it hovers, with its needle's tip straight over <paramref name="point"/>.</summary>
+    public void HoldNeedleOver(Vector3 point)
+    {
+        var syringe = Syringe;
+        var offset = syringe.Transform.Position - syringe.NeedleTip;
+        syringe.Transform.Position = new Vector3(point.X + offset.X, syringe.Transform.Position.Y, point.Z + offset.Z);
+        Game.Step(2);
+    }
+
+    /// <summary>
+    /// Wets the whole area, waits for the syringe to settle, stands it over the ring's middle and holds it there (its
+    /// drag off, so the finger moves without moving it), then drags the finger by <paramref name="drag"/> over 30 frames.
+    /// </summary>
+    public CharacterReactionView Aim(Vector2 from, Vector2 drag)
+    {
+        ReadyToAim();
+        HoldNeedleOver(Spot.alcoholSpotLine!.Transform.Position);
+        Syringe.manualTranslate!.Enabled = false;
         var reaction = Spot.Reaction!;
         var input = Game.Input;
         input.Press(from);

@@ -1,13 +1,17 @@
 using System.Numerics;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Game.Treatment;
+using WardDays.Game.Treatments.Injections;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
 
 namespace WardDays.Game.Tests.Treatments.Injections;
 
-/// <summary>The injection spot of a new game's first patient: the disinfection's score and the aim that offers the inject button.</summary>
+/// <summary>
+/// The injection spot of a new game's first patient: the disinfection's score, the aim that offers the inject button
+/// (only over bare skin), and a needle that misses the patient.
+/// </summary>
 public sealed class InjectionSpotTests : IDisposable
 {
     private readonly FirstPatient _patient = new();
@@ -73,8 +77,6 @@ public sealed class InjectionSpotTests : IDisposable
         Assert.False(landing.dot!.ActiveSelf, "no dot while the syringe waits on the tray");
 
         var reaction = _patient.Aim(new Vector2(230f, 420f), new Vector2(40f, -150f));
-        _patient.Game.StepUntil(() => landing.syringe!.needleCollider!.Enabled, 120, "the syringe to be ready to aim");
-        _patient.Game.Step();
         var tip = landing.tip!.Position;
         var dot = landing.dot.Transform.Position;
         Assert.True(landing.dot.ActiveSelf, "no dot while aiming");
@@ -82,6 +84,7 @@ public sealed class InjectionSpotTests : IDisposable
         Assert.InRange(tip.Y - dot.Y, 0f, NeedleLandingMark.Reach);
 
         reaction.InjectButton!.Click();
+        _patient.Game.Advance(IntramuscularInjectionSpot.SyringeReadyDelay);
         var input = _patient.Game.Input;
         input.Press(new Vector2(270f, 700f));
         _patient.Game.Step();
@@ -91,6 +94,115 @@ public sealed class InjectionSpotTests : IDisposable
             _patient.Game.Step();
         }
         Assert.False(landing.dot.ActiveSelf, "the dot stays once the needle is in the skin");
-        Assert.True(landing.tip.Position.Y < dot.Y, "the dot went before the needle reached the skin");
+        Assert.True(_patient.Syringe.HasTouchedSkin, "the dot went before the needle touched the skin");
+    }
+
+    [Fact]
+    public void The_inject_button_is_offered_only_while_the_needle_stands_over_bare_skin_and_a_press_over_clothes_does_nothing()
+    {
+        _patient.ReadyToAim();
+        var spot = _patient.Spot;
+        var ring = spot.alcoholSpotLine!.Transform.Position;
+        var area = spot._keepInsideCollider!.Transform;
+        var overClothes = FindClothedPoint(ring, area);
+        var reaction = spot.Reaction!;
+        var button = reaction.InjectButton!;
+        _patient.Syringe.manualTranslate!.Enabled = false;
+        DragFinger(new Vector2(200f, 0f));
+
+        _patient.HoldNeedleOver(ring);
+        Assert.True(spot.Landing.OnBareSkin, "the ring lies on bare skin");
+        Assert.True(button.SceneObject.ActiveSelf, "the button waits over the ring");
+
+        _patient.HoldNeedleOver(overClothes);
+        Assert.False(spot.Landing.OnBareSkin, $"the needle over {overClothes} stands over clothes");
+        Assert.False(button.SceneObject.ActiveSelf, "the button is offered over the trousers");
+        Assert.Equal(IntramuscularInjectionSpot.AIMING_TUTORIAL_TEXT, TutorialManager.instance!._TutorialText!.Value);
+        button.Click();
+        _patient.Game.Step(3);
+        Assert.Equal(GamePhase.AimingSyringe, FirstPatient.Phase);
+
+        _patient.HoldNeedleOver(ring);
+        Assert.True(button.SceneObject.ActiveSelf, "the button comes back over the skin");
+        button.Click();
+        _patient.Game.Step(3);
+        Assert.Equal(GamePhase.InjectingHip, FirstPatient.Phase);
+    }
+
+    [Fact]
+    public void A_needle_that_misses_the_patient_stops_rises_and_is_aimed_again_and_the_next_press_pushes_it_in()
+    {
+        var reaction = _patient.Aim(new Vector2(230f, 420f), new Vector2(200f, 0f));
+        reaction.InjectButton!.Click();
+        _patient.Game.Step(3);
+        Assert.Equal(GamePhase.InjectingHip, FirstPatient.Phase);
+        // Knocked far off the hip before the push: nothing lies under the needle.
+        var syringe = _patient.Syringe;
+        var aimed = syringe.Transform.Position;
+        syringe.Transform.Position = aimed + new Vector3(2.8f, 0f, 0f);
+        _patient.Game.Advance(IntramuscularInjectionSpot.SyringeReadyDelay);
+        PushDown(frames: 120, pixelsPerFrame: 30f);
+
+        Assert.False(syringe.HasTouchedSkin);
+        Assert.True(syringe.Transform.Position.Y > aimed.Y - SyringeTool.InitialDelta - 0.01f, $"the syringe sank to {syringe.Transform.Position.Y}");
+        _patient.Game.Advance(IntramuscularInjectionSpot.MissedLiftTime + 0.1f);
+        Assert.True(_patient.Spot.IsAiming, "the player aims again");
+        Assert.Equal(aimed.Y, syringe.Transform.Position.Y, 3);
+        Assert.Equal(IntramuscularInjectionSpot.AIMING_TUTORIAL_TEXT, TutorialManager.instance!._TutorialText!.Value);
+
+        _patient.HoldNeedleOver(_patient.Spot.alcoholSpotLine!.Transform.Position);
+        _patient.Game.Step(2);
+        Assert.True(reaction.InjectButton.SceneObject.ActiveSelf, "the button comes back once the needle is over the skin again");
+        reaction.InjectButton.Click();
+        _patient.Game.Advance(IntramuscularInjectionSpot.SyringeReadyDelay);
+        PushDown(frames: 300, pixelsPerFrame: 2f, until: () => syringe.HasTouchedSkin);
+        Assert.True(syringe.HasTouchedSkin, "the second push meets the skin");
+        Assert.Equal(GamePhase.InjectingHip, FirstPatient.Phase);
+    }
+
+    /// <summary>A point of the aiming area, as far from the ring as the area goes, where the needle would land on clothes.</summary>
+    private Vector3 FindClothedPoint(Vector3 ring, Transform area)
+    {
+        var box = (WardDays.Platform.Physics.BoxCollider)_patient.Spot._keepInsideCollider!;
+        var landing = new NeedleLanding();
+        landing.Use(_patient.Spot.skin, _patient.Spot._pants, _patient.Spot._shirt);
+        var tipAbove = _patient.Syringe.NeedleTip.Y;
+        foreach (var sign in new[] { -1f, 1f })
+        for (var along = 0f; along <= box.size.Z / 2f; along += 0.005f)
+        {
+            var point = area.TransformPoint(box.center + new Vector3(0f, 0f, sign * along));
+            landing.Update(point with { Y = tipAbove });
+            if (landing.Found && !landing.OnBareSkin) return point;
+        }
+        throw new Xunit.Sdk.XunitException($"No point of the aiming area round {ring} lies over clothes.");
+    }
+
+    private void DragFinger(Vector2 drag)
+    {
+        var input = _patient.Game.Input;
+        var from = new Vector2(270f, 300f);
+        input.Press(from);
+        _patient.Game.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            input.MoveTo(from + drag * i / 20);
+            _patient.Game.Step();
+        }
+        input.Release();
+        _patient.Game.Step();
+    }
+
+    private void PushDown(int frames, float pixelsPerFrame, Func<bool>? until = null)
+    {
+        var input = _patient.Game.Input;
+        input.Press(new Vector2(270f, 800f));
+        _patient.Game.Step();
+        for (var i = 1; i <= frames && until?.Invoke() != true; i++)
+        {
+            input.MoveTo(new Vector2(270f, 800f - i * pixelsPerFrame));
+            _patient.Game.Step();
+        }
+        input.Release();
+        _patient.Game.Step();
     }
 }

@@ -176,7 +176,37 @@ public sealed class SyringeToolTests : IDisposable
 
         _syringe.InjectionAnimation(5f, 2f, Steps, null, null);
         Assert.Equal(1f - 0.5f * SyringeTool.MedicinePerRate, _syringe.medicine.LocalScale.Y, 5);
-        Assert.Equal(SyringeTool.PlungerOut - 0.5f * SyringeTool.PlungerTravelPerRate, _syringe.plunger.LocalPosition.Z, 5);
+        Assert.Equal(SyringeTool.PlungerAt(_syringe.medicine.LocalScale.Y), _syringe.plunger.LocalPosition.Z, 5);
+    }
+
+    [Fact]
+    public void The_plunger_stands_where_the_medicine_left_says_so_it_is_home_only_once_the_barrel_is_empty()
+    {
+        for (var call = 0; call < 200 && _syringe.medicine!.LocalScale.Y > 0f; call++)
+        {
+            _syringe.InjectionAnimation(0.03f, WorstTime, Steps, null, null);
+            var left = _syringe.medicine.LocalScale.Y;
+            Assert.Equal(SyringeTool.PlungerAt(left), _syringe.plunger!.LocalPosition.Z, 5);
+            if (left > 0f) Assert.True(_syringe.plunger.LocalPosition.Z > SyringeTool.PlungerPressed, $"the plunger is home with {left:P1} of the medicine left");
+            _game.Step();
+        }
+        Assert.Equal(SyringeTool.PlungerPressed, _syringe.plunger!.LocalPosition.Z, 5);
+    }
+
+    [Fact]
+    public void A_needle_pushed_where_there_is_no_skin_stops_after_the_height_it_had_to_go_and_says_it_missed_once()
+    {
+        _syringe.Transform.Position += new Vector3(2.8f, 0f, 0f);
+        var missed = 0;
+        _syringe.NeedleMissed += () => missed++;
+        PushWithFinger();
+        var start = Height;
+        Drag(pixelsPerFrame: 100f, frames: 200);
+
+        Assert.Equal(1, missed);
+        Assert.Equal(start - SyringeTool.InitialDelta, Height, 4);
+        Assert.Empty(_touches);
+        Assert.Empty(_steps);
     }
 
     /// <summary>The spot's needle push: every finger update, the finger's downward movement over the sensitivity is the speed.</summary>
