@@ -189,4 +189,34 @@ public sealed class BurnWoundSpotTests
         patient.Game.StepUntil(() => BurnPatient.Phase == GamePhase.Bandaging, 60, "the bandaging");
         return patient;
     }
+
+    [Fact]
+    public void The_tube_squeezes_the_blob_out_only_once_it_has_arrived_over_it()
+    {
+        using var patient = new BurnPatient(blisters: false, GamePhase.Debridement);
+        var spot = patient.Spot;
+        foreach (var flap in spot.deadSkinList) flap.Removed();
+        var blob = spot.creamTransform!;
+        var tube = spot.Set!.creamTubeTool!;
+        patient.Game.StepUntil(() => blob.LocalScale.X > 0f, 60 * 5, "the blob to swell");
+
+        // Within a few millimetres: the patient breathes while the tube flies.
+        var over = blob.Position + new Vector3(0, BurnWoundSpot.TubeOverCream, 0);
+        Assert.True(Vector3.Distance(tube.Transform.Position, over) < 0.006f, $"the tube is {Vector3.Distance(tube.Transform.Position, over)} from its place over the blob");
+    }
+
+    [Fact]
+    public void A_flap_half_cut_stays_as_the_blade_left_it()
+    {
+        using var patient = new BurnPatient(blisters: false, GamePhase.Debridement);
+        var flap = patient.Spot.deadSkinList[0];
+        flap.ChangeDeadSkinShape(0.5f);
+        var bone = flap.Variant!.GetComponentInChildren<Platform.Rendering.SkinnedMeshRenderer>()!.bones[^1]!;
+        var posed = bone.LocalRotation;
+
+        patient.Game.Advance(2f);
+        Assert.Equal(0.5f, flap.Peel);
+        Assert.Equal(posed, bone.LocalRotation);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, posed);
+    }
 }

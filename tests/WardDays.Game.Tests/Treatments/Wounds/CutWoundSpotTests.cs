@@ -134,4 +134,31 @@ public sealed class CutWoundSpotTests
         Assert.False(patient.Spot.HasForeignBodies);
         Assert.Equal(0.5f, patient.Spot.TasksSatisfactionPoint[CutWoundSpot.CleaningStep], 5);
     }
+
+    [Fact]
+    public void The_gauge_takes_a_tap_only_once_its_panel_is_fully_in_so_an_instant_tap_is_no_perfect_pull()
+    {
+        using var patient = new CutPatient(foreignBody: true, GamePhase.ForeignBodyRemoval, seed: 4);
+        var forceps = patient.Forceps;
+        patient.WaitForTool(forceps);
+        patient.TipsOver(patient.Spot.ForeignBodies[0].Transform.Position);
+        var panel = SceneObject.FindFirstObjectOfType<GageView>(includeInactive: true)!;
+        patient.Game.StepUntil(() => panel.gage!.isMoving, 120, "the gauge to start");
+        var input = patient.Game.Input;
+
+        input.Press(new System.Numerics.Vector2(270f, 480f));
+        patient.Game.Step();
+        input.Release();
+        patient.Game.Step();
+        Assert.True(panel.gage!.isMoving, "a tap while the panel grew in stopped the needle");
+        Assert.Equal(50f, CutPatient.Satisfaction);
+
+        patient.Game.StepUntil(() => panel.TakesTaps, 60, "the panel to be fully in");
+        input.Press(new System.Numerics.Vector2(270f, 480f));
+        patient.Game.Step();
+        input.Release();
+        patient.Game.Step();
+        Assert.False(panel.gage.isMoving);
+        Assert.True(CutPatient.Satisfaction < 50f + CutPatient.Quota / 9f, "the needle had left the optimum before the first tap could count");
+    }
 }
