@@ -35,7 +35,7 @@ public static class GagePanel
 
     public static GageView Build(Transform canvas)
     {
-        var root = Ui.Stretch(canvas, "Gage panel").SceneObject;
+        var root = Ui.Element(canvas, "Gage panel").Fill().Rect().SceneObject;
         root.SetActive(false);
         var view = root.AddComponent<UIView>();
         view.category = UICategoryName.InGame;
@@ -46,27 +46,21 @@ public static class GagePanel
         area.color = Color.Clear;
         var tap = root.AddComponent<Button>();
 
-        var bottom = new Vector2(0.5f, 0f);
-        var card = Ui.Panel(root.Transform, "Dial card", bottom, new Vector2(0, DialBottom - 60f), new Vector2(DialRadius * 2f + 90f, DialRadius + 190f), Card, cornerRadius: 60f);
-        card.RectTransform.pivot = bottom;
-        card.raycastTarget = false;
         var centre = new Vector2(0, DialBottom);
+        var card = Ui.Element(root.Transform, "Dial card").Anchor(Anchors.Bottom).At(0, DialBottom - 60f).Size(DialRadius * 2f + 90f, DialRadius + 190f).Colour(Card).Round(60f).Image();
+        card.raycastTarget = false;
         var limit = CutWoundTuning.GaugeLimit;
         Sector(root.Transform, "Red", centre, limit + DialOvershoot, Red);
         Sector(root.Transform, "Amber", centre, limit * CutWoundTuning.GaugeYellowShare, Amber);
         Sector(root.Transform, "Green", centre, limit * CutWoundTuning.GaugeGreenShare, Green);
-        var inner = Ui.Panel(root.Transform, "Dial middle", bottom, centre, new Vector2(DialRadius, DialRadius), Card, cornerRadius: DialRadius / 2f);
-        inner.RectTransform.pivot = new Vector2(0.5f, 0.5f);
-        inner.raycastTarget = false;
+        Disc(root.Transform, "Dial middle", centre, DialRadius, Card);
 
-        var needle = Ui.Panel(root.Transform, "Needle", bottom, centre, new Vector2(NeedleWidth, NeedleLength), Palette.Ink, cornerRadius: NeedleWidth / 2f);
-        needle.RectTransform.pivot = new Vector2(0.5f, NeedleWidth / 2f / NeedleLength);
+        var needle = Ui.Element(root.Transform, "Needle").Anchor(Anchors.Bottom).Pivot(new Vector2(0.5f, NeedleWidth / 2f / NeedleLength)).At(centre)
+            .Size(NeedleWidth, NeedleLength).Colour(Palette.Ink).Round(NeedleWidth / 2f).Image();
         needle.raycastTarget = false;
-        var hub = Ui.Panel(root.Transform, "Hub", bottom, centre, new Vector2(HubSize, HubSize), Palette.Ink, cornerRadius: HubSize / 2f);
-        hub.RectTransform.pivot = new Vector2(0.5f, 0.5f);
-        hub.raycastTarget = false;
-        var caption = Ui.Label(root.Transform, "Caption", Caption, CaptionSize, Palette.Ink, bottom, new Vector2(0, DialBottom + DialRadius + 20f), new Vector2(DialRadius * 2f + 40f, 90f), bold: true);
-        caption.RectTransform.pivot = bottom;
+        Disc(root.Transform, "Hub", centre, HubSize, Palette.Ink);
+        var caption = Ui.Element(root.Transform, "Caption").Anchor(Anchors.Bottom).At(0, DialBottom + DialRadius + 20f).Size(DialRadius * 2f + 40f, 90f)
+            .Font(CaptionSize, bold: true).SingleLine().Colour(Palette.Ink).Text(Caption);
         caption.raycastTarget = false;
 
         var gage = root.AddComponent<TapTimingMechanism>();
@@ -82,12 +76,17 @@ public static class GagePanel
         return panel;
     }
 
+    /// <summary>A round disc of <paramref name="size"/> centred on <paramref name="centre"/> over the foot of the screen.</summary>
+    private static void Disc(Transform root, string name, Vector2 centre, float size, Color color)
+    {
+        var disc = Ui.Element(root, name).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(centre).Size(size, size).Colour(color).Round(size / 2f).Image();
+        disc.raycastTarget = false;
+    }
+
     /// <summary>A pie of the dial, <paramref name="halfAngle"/> degrees either side of straight up.</summary>
     private static void Sector(Transform root, string name, Vector2 centre, float halfAngle, Color color)
     {
-        var size = new Vector2(DialRadius * 2f, DialRadius * 2f);
-        var sector = Ui.Panel(root, name, new Vector2(0.5f, 0f), centre, size, color, cornerRadius: 0f);
-        sector.RectTransform.pivot = new Vector2(0.5f, 0.5f);
+        var sector = Ui.Element(root, name).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(centre).Size(DialRadius * 2f, DialRadius * 2f).Colour(color).Image();
         sector.fill = ImageFill.Radial;
         sector.fillAmount = 2f * halfAngle / 360f;
         // The pie runs clockwise from straight up; turned back by half its angle it sits either side of straight up.
