@@ -1,83 +1,27 @@
-using WardDays.Content;
 using WardDays.Content.Bots;
-using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Treatments.Wounds;
-using WardDays.Platform;
-using WardDays.Game.UI;
 using WardDays.Game.Vocabulary;
-using WardDays.Platform.Persistence;
-using WardDays.Platform.Scenes;
-using WardDays.Platform.Services;
-using WardDays.Testing;
 
 namespace WardDays.PlayTests.Wounds;
 
-/// <summary>
-/// A patient with a cut, with and without foreign bodies, played by the bot through the scripted finger from the start
-/// of the game to the map, carefully and in a hurry, as a new player's first patient (day 1 cannot be lost: a patient
-/// below half is paid as if at half). Only what a player meets is read: the outcome the game records, the end panel,
-/// and the money and progress saved after it.
-/// </summary>
+/// <summary>A new player's first patient has a cut, with and without foreign bodies, treated carefully and in a hurry, from the title to the map.</summary>
 public sealed class CutWoundPlayTests
 {
-    private const int FramesToPlay = 60 * 120;
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_careful_doctor_treats_the_cut_well_and_is_paid_for_it_a_hasty_one_scores_lower(bool foreignBody)
     {
-        var careful = Play(BotStyle.Careful, foreignBody);
-        var hasty = Play(BotStyle.Hasty, foreignBody);
+        var careful = FirstPatientPlay.Run(BotStyle.Careful, Cut(foreignBody), GamePhase.ForeignBodyRemoval);
+        var hasty = FirstPatientPlay.Run(BotStyle.Hasty, Cut(foreignBody), GamePhase.ForeignBodyRemoval);
 
         Assert.True(careful.Satisfaction >= 90, $"a careful cut wound ended at {careful.Satisfaction}");
         Assert.True(hasty.Satisfaction < careful.Satisfaction - 20, $"a hasty cut wound ended at {hasty.Satisfaction}, a careful one at {careful.Satisfaction}");
-        foreach (var run in new[] { careful, hasty })
-        {
-            Assert.Equal(run.FairPay, run.Income);
-            Assert.Equal($"${run.Income}", run.PanelText);
-            Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
-            Assert.Equal((1, 2), (run.SavedDay, run.SavedLevel));
-        }
-        Assert.True(careful.Income > hasty.Income);
+        Assert.Equal((foreignBody, foreignBody), (careful.OptionSeen, hasty.OptionSeen));
+        FirstPatientPlay.AssertPaidAndSaved(careful, hasty);
     }
 
-    private static Outcome Play(BotStyle style, bool foreignBody)
-    {
-        var store = new MemoryKeyValueStore();
-        using var game = new TestHost(seed: 11, store: store, adNetwork: new HouseAdNetwork(AdSettings.BuiltIn));
-        GameContent.Install(game.Host);
-        var days = game.Host.Resources.LoadRequired<LevelData>(LevelManager.NonSurgicalLevelsDataName);
-        days.chapters[0].levels[0] = new EmergencyLevel { gender = Gender.Girl, hasForeignBody = foreignBody, patientDialog = "I fell off my bike!", levelTasks = [new CutWoundTreatmentTask()] };
-        Bot.Start(game.Input, style);
-        SceneManager.LoadScene(GameContent.FirstScene);
-
-        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAIN_SCENE && SceneObject.FindFirstObjectOfType<CutWoundSpot>() is { IsActiveAndEnabled: true }, FramesToPlay, "the cut's level to open");
-        var removal = false;
-        game.StepUntil(() =>
-        {
-            removal |= PhaseManager.Instance.IsAlive() && PhaseManager.Instance.currentPhase == GamePhase.ForeignBodyRemoval;
-            return Ended(game) is not null;
-        }, FramesToPlay, $"the {style} bot to treat the cut");
-        Assert.Equal(foreignBody, removal);
-        var ended = Ended(game)!;
-
-        CompleteView? panel = null;
-        game.StepUntil(() => (panel = EndPanel.Shown()) is not null, FramesToPlay, "the end panel");
-        var text = panel!._finishButtonText!.Value;
-        var income = panel.incomeAmount;
-        var moneyBefore = GameDataManager.PlayerInfo.Money;
-        // The panel pays the satisfaction it shows, raised to half on day 1.
-        var fairPay = LevelManager.CalculateTaskIncome(SatisfactionManager.instance!.GetSatisfactionRatio());
-        Assert.Equal(MathF.Max(ended.Score!.Value, CharacterBasedLevel.WinSatisfactionThreshold), MathF.Floor(SatisfactionManager.instance.GetSatisfaction()));
-        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE, FramesToPlay, "the bot to leave for the map");
-        var saved = PlayerInfoHandler.Load();
-        return new Outcome(ended.Score!.Value, text, income, fairPay, moneyBefore, saved.Money, saved.chapter, saved.level);
-    }
-
-    private static AnalyticsEvent? Ended(TestHost game) =>
-        game.Analytics.Events.Find(e => e is { Kind: "progression", What: nameof(ProgressionStatus.Complete) or nameof(ProgressionStatus.Fail) });
-
-    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong FairPay, ulong MoneyBefore, ulong SavedMoney, int SavedDay, int SavedLevel);
+    private static EmergencyLevel Cut(bool foreignBody) =>
+        new() { gender = Gender.Girl, hasForeignBody = foreignBody, patientDialog = "I fell off my bike!", levelTasks = [new CutWoundTreatmentTask()] };
 }

@@ -15,7 +15,6 @@ namespace WardDays.Content.Treatments.BurnWoundTreatment;
 /// </summary>
 public sealed record BurnLayout(Vector3 TrayPlacement, Quaternion TrayRotation, BurnView Focus, BurnView Overview, BurnView Bandage)
 {
-    public const float TrolleyFromMiddle = 0.66f;
     public const float FocusDistance = 0.3f;
     public const float OverviewDistance = 0.42f;
     public const float BandageDistance = 0.36f;
@@ -30,22 +29,15 @@ public sealed record BurnLayout(Vector3 TrayPlacement, Quaternion TrayRotation, 
 
     private static BurnLayout Lay(Gender gender, string anchorName)
     {
-        var rig = PatientRig.Of(PatientBuilder.Build(gender));
-        PatientPoses.SleepFront.Apply(rig);
-        var anchor = rig.Bone(anchorName);
-        var toPatient = rig.Root.WorldToLocalMatrix;
-        var spot = Vector3.Transform(anchor.Position, toPatient);
-        var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
-        var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
-        var towardsHead = along.Z < 0f ? -along : along;
-        var side = spot.X < 0f ? -1f : 1f;
-        var outward = new Vector3(side, 0, 0);
+        var frame = AnchorFrame.Of(gender, anchorName, PatientPoses.SleepFront);
+        var (spot, up, towardsHead) = (frame.Position, frame.Up, frame.TowardsHead);
+        var (tray, turn) = BedsideTrolley.Beside(frame.Side, spot.Z);
         return new BurnLayout(
-            new Vector3(TrolleyFromMiddle * side, -HospitalBed.MattressTop, spot.Z),
-            GameMath.Euler(new Vector3(0, -90f * side, 0)),
+            tray,
+            turn,
             View(spot, up * 2f + Vector3.UnitY - towardsHead * 0.35f, towardsHead, FocusDistance),
             View(spot, up * 2f + Vector3.UnitY - towardsHead * 0.3f, towardsHead, OverviewDistance),
-            View(spot + new Vector3(0, -0.02f, 0), outward * 1.1f + Vector3.UnitY - towardsHead * 0.25f, towardsHead, BandageDistance));
+            View(spot + new Vector3(0, -0.02f, 0), new Vector3(frame.Side * 1.1f, 0, 0) + Vector3.UnitY - towardsHead * 0.25f, towardsHead, BandageDistance));
     }
 
     private static BurnView View(Vector3 target, Vector3 direction, Vector3 screenUp, float distance)

@@ -25,8 +25,6 @@ public static class BurnSpotTemplate
         ("Arm", PatientBones.ArmWoundSpot, "Upper arm skin"),
     ];
 
-    public const int CameraPriority = 20;
-
     /// <summary>The spot's roll is the tray's roll at this size: small enough to wind round a child's arm.</summary>
     public const float RollScale = 0.55f;
 
@@ -96,7 +94,7 @@ public static class BurnSpotTemplate
         spot.focusCamera = Camera(patient, $"{organName} burn close camera", layout.Focus, BurnLayout.FocusFieldOfView);
         spot.overviewCamera = Camera(patient, $"{organName} burn cream camera", layout.Overview, BurnLayout.OverviewFieldOfView);
         spot.bandageCamera = Camera(patient, $"{organName} burn bandage camera", layout.Bandage, BurnLayout.BandageFieldOfView);
-        var tray = new SceneObject($"{organName} burn tray placement", patient.Find(CamerasName)!).Transform;
+        var tray = new SceneObject($"{organName} burn tray placement", SpotCameras.Holder(patient, CamerasName)).Transform;
         tray.LocalPosition = layout.TrayPlacement;
         tray.LocalRotation = layout.TrayRotation;
         spot.TrayPlacement = tray;
@@ -156,16 +154,6 @@ public static class BurnSpotTemplate
         return tool;
     }
 
-    private static VirtualCamera Camera(Transform patient, string name, BurnView view, float fieldOfView)
-    {
-        var holder = patient.Find(CamerasName) ?? new SceneObject(CamerasName, patient).Transform;
-        var cameraObject = new SceneObject(name, holder);
-        cameraObject.Transform.LocalPosition = view.Position;
-        cameraObject.Transform.LocalRotation = view.Rotation;
-        var camera = cameraObject.AddComponent<VirtualCamera>();
-        camera.fieldOfView = fieldOfView;
-        camera.priority = CameraPriority;
-        cameraObject.SetActive(false);
-        return camera;
-    }
+    private static VirtualCamera Camera(Transform patient, string name, BurnView view, float fieldOfView) =>
+        SpotCameras.Add(patient, CamerasName, name, view.Position, view.Rotation, fieldOfView);
 }

@@ -34,9 +34,6 @@ public static class CutWoundSpotTemplate
     public const float DotColliderRadius = 0.0042f;
     public const float ThreadWidth = 0.0011f;
 
-    /// <summary>The spot cameras win over the room's views while they are on.</summary>
-    public const int CameraPriority = 20;
-
     private const string SpotName = "Cut wound spot";
     private const string CamerasName = "Cut wound cameras";
 
@@ -104,7 +101,7 @@ public static class CutWoundSpotTemplate
         var patient = skin.Transform.Root;
         spot.overviewCamera = Camera(patient, $"{organName} cut overview camera", layout.Overview, WoundLayout.OverviewFieldOfView);
         spot.stitchingCamera = Camera(patient, $"{organName} cut stitching camera", layout.Stitching, WoundLayout.StitchingFieldOfView);
-        var tray = new SceneObject($"{organName} cut tray placement", patient.Find(CamerasName)!).Transform;
+        var tray = new SceneObject($"{organName} cut tray placement", SpotCameras.Holder(patient, CamerasName)).Transform;
         tray.LocalPosition = layout.TrayPlacement;
         tray.LocalRotation = layout.TrayRotation;
         spot.TrayPlacement = tray;
@@ -189,16 +186,6 @@ public static class CutWoundSpotTemplate
         return stars;
     }
 
-    private static VirtualCamera Camera(Transform patient, string name, WoundView view, float fieldOfView)
-    {
-        var holder = patient.Find(CamerasName) ?? new SceneObject(CamerasName, patient).Transform;
-        var cameraObject = new SceneObject(name, holder);
-        cameraObject.Transform.LocalPosition = view.Position;
-        cameraObject.Transform.LocalRotation = view.Rotation;
-        var camera = cameraObject.AddComponent<VirtualCamera>();
-        camera.fieldOfView = fieldOfView;
-        camera.priority = CameraPriority;
-        cameraObject.SetActive(false);
-        return camera;
-    }
+    private static VirtualCamera Camera(Transform patient, string name, WoundView view, float fieldOfView) =>
+        SpotCameras.Add(patient, CamerasName, name, view.Position, view.Rotation, fieldOfView);
 }

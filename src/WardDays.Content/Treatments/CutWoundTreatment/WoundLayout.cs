@@ -15,11 +15,8 @@ namespace WardDays.Content.Treatments.CutWoundTreatment;
 /// the bed from the trolley's side (the tray at the foot of the screen, the wound above it), and the close view of
 /// the stitching, straight over the wound with the patient's head at the top of the screen.
 /// </summary>
-public sealed record WoundLayout(Vector3 Spot, Quaternion SpotRotation, Vector3 TrayPlacement, Quaternion TrayRotation, WoundView Overview, WoundView Stitching)
+public sealed record WoundLayout(Vector3 Spot, Vector3 TrayPlacement, Quaternion TrayRotation, WoundView Overview, WoundView Stitching)
 {
-    /// <summary>How far from the middle of the bed the trolley stands: its near castors clear the mattress, its top reaches over the edge.</summary>
-    public const float TrolleyFromMiddle = 0.66f;
-
     /// <summary>The overview looks at this share of the way from the wound to the kidney tray, from this far and at this slant.</summary>
     public const float OverviewAim = 0.3f;
     public const float OverviewDistance = 0.85f;
@@ -40,25 +37,14 @@ public sealed record WoundLayout(Vector3 Spot, Quaternion SpotRotation, Vector3 
 
     private static WoundLayout Lay(Gender gender, string anchorName)
     {
-        var rig = PatientRig.Of(PatientBuilder.Build(gender));
-        PatientPoses.SleepFront.Apply(rig);
-        var anchor = rig.Bone(anchorName);
-        var toPatient = rig.Root.WorldToLocalMatrix;
-        var spot = Vector3.Transform(anchor.Position, toPatient);
-        var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
-        var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
-        var rotation = Quaternion.Concatenate(anchor.Rotation, Quaternion.Inverse(rig.Root.Rotation));
-
-        var side = spot.X < 0f ? -1f : 1f;
-        // The trolley's long side runs along the bed, as in the room; the kidney tray's place on it is read off the art.
-        var trayRotation = GameMath.Euler(new Vector3(0, -90f * side, 0));
+        var frame = AnchorFrame.Of(gender, anchorName, PatientPoses.SleepFront);
+        var spot = frame.Position;
+        // The kidney tray's place on the trolley is read off the art; the trolley stands with the tray level with the wound.
         var kidneyOnTrolley = KidneyTrayOnTrolley();
-        var trayPlacement = new Vector3(TrolleyFromMiddle * side, -HospitalBed.MattressTop, 0);
-        var kidney = trayPlacement + Vector3.Transform(kidneyOnTrolley, trayRotation);
-        trayPlacement.Z += spot.Z - kidney.Z;
-        kidney = trayPlacement + Vector3.Transform(kidneyOnTrolley, trayRotation);
-
-        return new WoundLayout(spot, rotation, trayPlacement, trayRotation, OverviewOf(spot, kidney, side), StitchingOf(spot, up, along));
+        var (tray, turn) = BedsideTrolley.Beside(frame.Side, 0f);
+        tray.Z = spot.Z - Vector3.Transform(kidneyOnTrolley, turn).Z;
+        var kidney = tray + Vector3.Transform(kidneyOnTrolley, turn);
+        return new WoundLayout(spot, tray, turn, OverviewOf(spot, kidney, frame.Side), StitchingOf(spot, frame.Up, frame.TowardsHead));
     }
 
     /// <summary>From high over the trolley's side of the bed, looking across at the wound, screen-up away from the trolley.</summary>
@@ -70,9 +56,8 @@ public sealed record WoundLayout(Vector3 Spot, Quaternion SpotRotation, Vector3 
     }
 
     /// <summary>Out along the skin, leaning a little towards the feet, with the patient's head at the top of the screen.</summary>
-    private static WoundView StitchingOf(Vector3 spot, Vector3 up, Vector3 along)
+    private static WoundView StitchingOf(Vector3 spot, Vector3 up, Vector3 towardsHead)
     {
-        var towardsHead = along.Z < 0f ? -along : along;
         var direction = Vector3.Normalize(up * 2f + Vector3.UnitY - towardsHead * 0.35f);
         var position = spot + direction * StitchingDistance;
         return new WoundView(position, GameMath.LookRotation(spot - position, towardsHead));
