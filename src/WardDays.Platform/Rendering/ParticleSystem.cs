@@ -45,6 +45,7 @@ public sealed class ParticleSystem : Component
 
     private Particle[] _particles = [];
     private int _count;
+    private int _emitted;
     private bool _playing;
     private bool _playedOnAwake;
     private double _time;
@@ -58,6 +59,12 @@ public sealed class ParticleSystem : Component
     public bool IsAlive => _playing || _count > 0;
 
     public int ParticleCount => _count;
+
+    /// <summary>
+    /// Particles emitted since the system was last cleared, those that have lived out their time included: how much a
+    /// system has given, where its live count says only how much is still to be seen.
+    /// </summary>
+    public int EmittedCount => _emitted;
 
     public int MaxParticles => maxParticles;
 
@@ -84,7 +91,11 @@ public sealed class ParticleSystem : Component
         if (clear) Clear();
     }
 
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        _count = 0;
+        _emitted = 0;
+    }
 
     /// <summary>Emits <paramref name="count"/> particles now, as far as the capacity allows.</summary>
     public void Emit(int count)
@@ -199,6 +210,7 @@ public sealed class ParticleSystem : Component
             position = Transform.TransformPoint(position);
             velocity = Transform.TransformDirection(velocity);
         }
+        _emitted++;
         _particles[_count++] = new Particle
         {
             Position = position,

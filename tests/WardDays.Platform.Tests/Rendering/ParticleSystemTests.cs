@@ -80,6 +80,27 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_emitted_count_keeps_every_particle_given_those_that_lived_out_their_time_too_until_cleared()
+    {
+        var system = Make(s =>
+        {
+            s.maxParticles = 10;
+            s.emissionRate = 40f;
+            s.startLifetime = 0.1f;
+        });
+        system.Play();
+        _test.Step(10, Frame);
+        Assert.InRange(system.ParticleCount, 1, 4);
+        Assert.Equal(20, system.EmittedCount);
+        system.Stop();
+        _test.Step(10, Frame);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.Equal(20, system.EmittedCount);
+        system.Clear();
+        Assert.Equal(0, system.EmittedCount);
+    }
+
+    [Fact]
     public void Stopping_keeps_the_live_particles_playing_again_carries_on_and_clearing_removes_them()
     {
         var system = Make(s =>
