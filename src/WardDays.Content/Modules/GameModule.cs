@@ -84,6 +84,12 @@ public sealed record GameModule
     public IReadOnlyList<(string Name, Func<object> Load)> DataAssets { get; init; } = [];
 
     /// <summary>
+    /// Templates the module's game code loads from the game's resources by name (the dentistry's filling paste), each
+    /// registered with them and made the first time it is loaded.
+    /// </summary>
+    public IReadOnlyList<(string Name, Func<SceneObject> Build)> Templates { get; init; } = [];
+
+    /// <summary>
     /// The module's own checks of a catalogue level it plays, a level of its kind or one holding its task (the content
     /// check runs them on every catalogue): the level, where it is (for the message) and the list the problems go into.
     /// </summary>

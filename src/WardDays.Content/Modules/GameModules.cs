@@ -3,6 +3,7 @@ using WardDays.Content.Minigames.Runner;
 using WardDays.Content.Treatments.BloodTest;
 using WardDays.Content.Treatments.BurnWoundTreatment;
 using WardDays.Content.Treatments.CutWoundTreatment;
+using WardDays.Content.Treatments.Dentistry;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
 using WardDays.Content.Treatments.Laboratory;
@@ -26,5 +27,6 @@ public static class GameModules
         LaboratoryModule.Module,
         BloodTestModule.Module,
         BurnWoundTreatmentModule.Module,
+        DentistryModule.Module,
     ];
 }

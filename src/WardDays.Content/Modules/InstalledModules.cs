@@ -72,5 +72,6 @@ public sealed class InstalledModules
             host.State<TaskKinds>().Register(type, newTask, module.PatientSpots is null ? null : module.Spot);
         if (module.Scene is { } scene && !host.Scenes.RegisteredNames.Contains(scene.Name)) host.Scenes.Register(scene.Name, scene.Build);
         foreach (var (name, load) in module.DataAssets) host.Resources.Register(name, load);
+        foreach (var (name, build) in module.Templates) host.Resources.Register(name, build);
     }
 }

@@ -86,8 +86,11 @@ public static class ModuleContentCheck
             if (rig.animatedTarget?.controller is null) problems.Add($"{name}: the {title} room's camera rig has no animator graph to follow.");
             if (rig.instructions.Count < 2) problems.Add($"{name}: the {title} room's camera rig names no close view after its overview (it needs a second instruction).");
         }
-        if (room.Human is null) problems.Add($"{name}: the {title} room has no by-stander to dance at the end of a round.");
+        if (room.Human is null && !PlaysOnSpot(module)) problems.Add($"{name}: the {title} room has no by-stander to dance at the end of a round.");
     }
+
+    /// <summary>A treatment of its own room (the dentist's) is played on a spot, not as a round: nobody dances at its end.</summary>
+    private static bool PlaysOnSpot(GameModule module) => module.NewTask?.Invoke() is TaskWithSpot;
 
     /// <summary>A round's task has its state, out of "Tasks" on its start trigger and back there on "FinishTask".</summary>
     private static void CheckRoundPhases(GameModule module, Task task, AnimatorLayer phases, List<string> problems)

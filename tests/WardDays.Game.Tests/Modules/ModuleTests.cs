@@ -129,14 +129,15 @@ public sealed class ModuleTests
     {
         using var game = new TestHost();
         GameContent.Install(game.Host);
-        // A kind the game does not play yet, so the "Dev" catalogue has no level of it either.
+        // A stand-in for the dentistry that puts no spots on the patient, and a puzzle whose level kind no catalogue holds.
         InstalledModules.Current.Use(Whole with { Task = TaskType.Dentistry, NewTask = static () => new DentistryTask() });
+        InstalledModules.Current.Use(MiniGame with { Name = "Puzzle", LevelKind = typeof(UnlistedLevel), Scene = ("Puzzle", static _ => { }) });
 
         var problems = ModuleContentCheck.Problems();
 
         Assert.Contains("Cannula: the Boy patient carries no StandInSpot: PatientSpots put none on its body parts.", problems);
         Assert.Contains("Cannula: the Girl patient carries no StandInSpot: PatientSpots put none on its body parts.", problems);
-        Assert.Contains("Cannula: the \"Dev\" catalogue has no level of it, so --level Dentistry has nothing to open.", problems);
+        Assert.Contains("Puzzle: the \"Dev\" catalogue has no level of it, so --level UnlistedLevel has nothing to open.", problems);
         Assert.DoesNotContain(problems, p => p.StartsWith("Intramuscular injection", StringComparison.Ordinal));
     }
 
@@ -175,6 +176,24 @@ public sealed class ModuleTests
         }
 
         protected override void PhaseChanged(GamePhase phase)
+        {
+        }
+    }
+
+    /// <summary>A level kind that no catalogue holds.</summary>
+    private sealed class UnlistedLevel : Level
+    {
+        public override float LevelDelayTime => 0f;
+
+        public override RoomTitle Title => RoomTitle.Unknown;
+
+        public override string SceneName => "Puzzle";
+
+        protected override void SendFinishAnalyticsEvents()
+        {
+        }
+
+        protected override void ShowFinishPanel()
         {
         }
     }
