@@ -11,7 +11,9 @@ namespace WardDays.Desktop.Rendering;
 
 /// <summary>
 /// Draws the canvases over the 3D frame. A base transform maps canvas units (y up) to window pixels (y down), so each
-/// element is drawn in canvas units; scale and rotation of the elements are applied about their pivots.
+/// element is drawn in canvas units; scale and rotation of the elements are applied about their pivots. A button's
+/// whole tree is drawn in the button's look (<see cref="ButtonLook"/>): greyed while it cannot be pressed, darker
+/// while held.
 /// </summary>
 internal sealed unsafe class UiRenderer
 {
@@ -44,7 +46,7 @@ internal sealed unsafe class UiRenderer
             Rlgl.Translatef(0, screenHeight, 0);
             Rlgl.Scalef(scale, -scale, 1);
             var children = canvas.Transform.Children;
-            for (var i = 0; i < children.Count; i++) DrawTree(children[i].SceneObject, 1f);
+            for (var i = 0; i < children.Count; i++) DrawTree(children[i].SceneObject, 1f, ButtonLook.State.Normal);
             Rlgl.PopMatrix();
         }
         Rlgl.DrawRenderBatchActive();
@@ -52,12 +54,13 @@ internal sealed unsafe class UiRenderer
         _layouts.EndFrame();
     }
 
-    private void DrawTree(SceneObject node, float parentAlpha)
+    private void DrawTree(SceneObject node, float parentAlpha, ButtonLook.State parentLook)
     {
         if (!node.ActiveInHierarchy) return;
         var alpha = parentAlpha;
         if (node.GetComponent<CanvasGroup>() is { Enabled: true } group) alpha *= group.alpha;
         if (alpha <= 0.003f) return;
+        var look = node.GetComponent<Button>() is { } button ? ButtonLook.Combine(parentLook, ButtonLook.Of(button)) : parentLook;
         var rect = node.GetComponent<RectTransform>();
         var transformed = rect is not null && PushElementTransform(rect);
         if (rect is not null)
@@ -68,19 +71,19 @@ internal sealed unsafe class UiRenderer
                 switch (components[i])
                 {
                     case Image { Enabled: true } image:
-                        DrawImage(image, rect.Rect, alpha);
+                        DrawImage(image, rect.Rect, alpha, look);
                         break;
                     case Text { Enabled: true } text:
-                        DrawText(text, rect.Rect, alpha);
+                        DrawText(text, rect.Rect, alpha, look);
                         break;
                     case RawImage { Enabled: true } picture:
-                        DrawRawImage(picture, rect.Rect, alpha);
+                        DrawRawImage(picture, rect.Rect, alpha, look);
                         break;
                 }
             }
         }
         var children = node.Transform.Children;
-        for (var i = 0; i < children.Count; i++) DrawTree(children[i].SceneObject, alpha);
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i].SceneObject, alpha, look);
         if (transformed) Rlgl.PopMatrix();
     }
 
@@ -99,9 +102,9 @@ internal sealed unsafe class UiRenderer
         return true;
     }
 
-    private void DrawImage(Image image, Rect rect, float alpha)
+    private void DrawImage(Image image, Rect rect, float alpha, ButtonLook.State look)
     {
-        var color = Faded(image.color, alpha);
+        var color = Faded(ButtonLook.Apply(image.color, look), alpha);
         if (color.A == 0 && image.outlineWidth <= 0) return;
         var area = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var fillAmount = image.fill == ImageFill.Full ? 1f : GameMath.Clamp01(image.fillAmount);
@@ -131,7 +134,7 @@ internal sealed unsafe class UiRenderer
 
         if (image.outlineWidth > 0)
         {
-            var outline = Faded(image.outlineColor, alpha);
+            var outline = Faded(ButtonLook.Apply(image.outlineColor, look), alpha);
             var roundness = GameMath.Clamp01(image.cornerRadius * 2 / MathF.Min(area.Width, area.Height));
             Raylib.DrawRectangleRoundedLinesEx(area, roundness, 12, image.outlineWidth, outline);
         }
@@ -141,10 +144,10 @@ internal sealed unsafe class UiRenderer
     /// A camera's picture. Render textures hold their rows bottom first, as the canvas does (y up), so the picture is
     /// drawn with its own rows the right way up; a render texture not drawn into yet shows nothing.
     /// </summary>
-    private void DrawRawImage(RawImage picture, Rect rect, float alpha)
+    private void DrawRawImage(RawImage picture, Rect rect, float alpha, ButtonLook.State look)
     {
         if (picture.texture is not { } texture || !_targets.TryGet(texture, out var target)) return;
-        var color = Faded(picture.color, alpha);
+        var color = Faded(ButtonLook.Apply(picture.color, look), alpha);
         if (color.A == 0) return;
         var area = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         if (picture.preserveAspect) area = Fit(area, texture.Width / (float)texture.Height);
@@ -152,10 +155,10 @@ internal sealed unsafe class UiRenderer
         DrawCalls++;
     }
 
-    private void DrawText(Text text, Rect rect, float alpha)
+    private void DrawText(Text text, Rect rect, float alpha, ButtonLook.State look)
     {
         if (text.Chars.IsEmpty) return;
-        var color = Faded(text.color, alpha);
+        var color = Faded(ButtonLook.Apply(text.color, look), alpha);
         if (color.A == 0) return;
         var font = text.bold ? _fonts.Bold : _fonts.Regular;
         var layout = _layouts.Get(text, rect.Width);

@@ -2,7 +2,8 @@ namespace WardDays.Platform.UI;
 
 /// <summary>
 /// A press-and-release on its graphic clicks it. While held it shrinks a little and darkens, so the press is felt;
-/// releasing off the button cancels. A button that is not interactable is greyed and ignores presses.
+/// releasing off the button cancels. A button that is not interactable is greyed and ignores presses (the look is
+/// <see cref="ButtonLook"/>'s, which the renderer applies to the button's whole tree).
 /// </summary>
 public sealed class Button : Component
 {
