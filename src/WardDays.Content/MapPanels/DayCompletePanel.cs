@@ -17,6 +17,9 @@ public static class DayCompletePanel
 {
     public const string ClaimButtonName = "Claim Button";
 
+    /// <summary>Canvas units between the middles of the day's stars.</summary>
+    private const float StarSpacing = 190f;
+
     public static DayCompleteView Build(Transform canvas)
     {
         var root = Ui.Stretch(canvas, "Day Complete");
@@ -31,9 +34,13 @@ public static class DayCompletePanel
 
         var card = Ui.Element(root.Transform, "Card").At(0, 40).Size(900, 980).Colour(MapUiStyle.Card).Round(70f).Image();
         var title = Ui.Element(card.Transform, "Title").Anchor(Anchors.Top).At(0, -70).Size(820, 120).Font(84f, bold: true).Colour(MapUiStyle.Ink).Text("Day 1 Complete");
-        var stars = Ui.Element(card.Transform, "Stars").Anchor(Anchors.Top).At(0, -210).Size(820, 170).Font(130f, bold: true).Colour(MapUiStyle.Gold).Text("\u2605 \u2605 \u2605");
-        stars.shadow = true;
-        Ui.Element(card.Transform, "About").Anchor(Anchors.Top).At(0, -410).Size(820, 70).Font(44f).Colour(MapUiStyle.InkSoft).Text("Every patient went home smiling.");
+        var stars = new Text[LevelResult.MaxStars];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i] = Ui.Element(card.Transform, "Star").Anchor(Anchors.Top).At((i - 1) * StarSpacing, -210).Size(170, 170).Font(130f, bold: true).Colour(MapUiStyle.Gold).SingleLine().Text("\u2605");
+            stars[i].shadow = true;
+        }
+        var about = Ui.Element(card.Transform, "About").Anchor(Anchors.Top).At(0, -400).Size(820, 110).Font(44f).Colour(MapUiStyle.InkSoft).Text(LevelResult.PerfectDayLine);
         Ui.Element(card.Transform, "Reward").Anchor(Anchors.Top).At(0, -530).Size(820, 70).Font(46f, bold: true).Colour(MapUiStyle.Ink).Text("Day reward");
 
         // The coins burst from the middle of the button.
@@ -49,6 +56,10 @@ public static class DayCompletePanel
         panel._claimBtn = claim;
         panel._claimBtnText = claimText;
         panel._moneyInfo = counter;
+        panel.stars = stars;
+        panel._aboutText = about;
+        panel.litStarColour = MapUiStyle.Gold;
+        panel.unlitStarColour = EndPanel.UnlitStar;
         root.SceneObject.SetActive(true);
         return panel;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WardDays.Content.Look;
+using WardDays.Content.MapPanels;
 using WardDays.Game.UI;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
@@ -9,21 +10,32 @@ namespace WardDays.Content.UI;
 
 /// <summary>
 /// The end-of-level panel ("End Section" / "level Complete"): a dimmed screen with a card holding the patient's
-/// portrait. A win adds a green banner with the title, three stars and confetti and a smile; a fail a soft coral
-/// banner, a frown and a little rain cloud. The buttons stack under the portrait as each outcome shows them: the
-/// Finish pill with its coin and pay, then Retry, then Skip. A small flag in the card's corner opens the
-/// Report pop-up. It starts hidden.
+/// portrait. A win adds a green banner with the title, the stars the visit earned, falling confetti and a smile; a
+/// fail a soft coral banner, a frown and a little rain cloud. Under the portrait a line says how it went; the buttons
+/// stack below it as each outcome shows them: the Finish pill with its coin and pay, then Retry, then Skip. The
+/// card's foot says which patient of which day it was, and a small flag in its corner opens the Report pop-up. The
+/// balance at the top of the screen catches the coins that fly from Finish. It starts hidden.
 /// </summary>
 public static class EndPanel
 {
     public const string Name = "End Panel";
 
     public static readonly Vector2 CardSize = new(900f, 1220f);
+
+    /// <summary>The card's middle below the screen's, and the buttons' middle below the card's.</summary>
+    public const float CardCentreY = -40f;
+    public const float ActionsCentreY = -330f;
     public static readonly Vector2 AvatarCentre = new(0f, 150f);
     public static readonly Color StarGold = Color.FromHex("#FFC93C");
     public static readonly Color FailBanner = Color.FromHex("#F29E8E");
     public static readonly Color Retry = Palette.Trim;
     public static readonly Color Skip = Color.FromHex("#A7B3C2");
+
+    /// <summary>A star the visit did not earn: a pale outline of one.</summary>
+    public static readonly Color UnlitStar = Color.FromHex("#E3DED3");
+
+    /// <summary>Where the line about the visit stands, between the portrait and the buttons.</summary>
+    public static readonly Vector2 ResultCentre = new(0f, -92f);
 
     private static readonly Color[] ConfettiColours =
     [
@@ -45,8 +57,8 @@ public static class EndPanel
 
         var dim = Ui.Stretch(root.Transform, "Dim").SceneObject.AddComponent<Image>();
         dim.color = Palette.Ink.WithAlpha(0.62f);
-        Ui.Panel(root.Transform, "Card shadow", new Vector2(0.5f, 0.5f), new Vector2(0f, -58f), CardSize, Palette.Ink.WithAlpha(0.25f), 72f).raycastTarget = false;
-        var card = Ui.Panel(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), CardSize, Palette.Paper, 72f).Transform;
+        Ui.Panel(root.Transform, "Card shadow", new Vector2(0.5f, 0.5f), new Vector2(0f, CardCentreY - 18f), CardSize, Palette.Ink.WithAlpha(0.25f), 72f).raycastTarget = false;
+        var card = Ui.Panel(root.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, CardCentreY), CardSize, Palette.Paper, 72f).Transform;
 
         panel.winStatus = BuildWin(card, panel);
         panel.failStatus = BuildFail(card, panel);
@@ -54,8 +66,14 @@ public static class EndPanel
         // The outcome's face goes over the portrait, so its decoration is drawn after it.
         panel.winStatus.Transform.SetAsLastSibling();
         panel.failStatus.Transform.SetAsLastSibling();
+        panel.resultText = Ui.Element(card, "Result").At(ResultCentre).Size(800f, 100f).Font(40f, bold: true).Colour(Palette.InkSoft).Text("");
         BuildActions(card, panel);
         BuildReportControl(card, panel);
+        panel.visitText = Ui.Element(card, "Visit").Anchor(Anchors.BottomRight).At(-44f, 34f).Size(560f, 50f).Font(32f).Colour(Palette.InkSoft).Align(TextAlignment.Right).SingleLine().Text("");
+        // The coins burst from where Finish stands on a win, over everything on the card and never greyed with the
+        // pressed button.
+        var coinSource = Ui.Element(root.Transform, "Coin Source").At(0f, CardCentreY + ActionsCentreY).Size(10f, 10f).Rect();
+        panel.moneyInfo = MoneyCounterWidget.Build(root.Transform, Anchors.Top, new Vector2(0f, -70f), animated: true, coinSource);
 
         foreach (var part in new[] { panel._avatarPlacement, panel.winStatus, panel.failStatus, panel._finishButton!.SceneObject, panel._retryButton!.SceneObject, panel._skipButton!.SceneObject })
             part.SetActive(false);
@@ -68,11 +86,17 @@ public static class EndPanel
         var win = Ui.Stretch(card, "Win").SceneObject;
         var t = win.Transform;
         BuildConfetti(t);
-        UiShapes.Star(t, "Left star", new Vector2(-245f, 415f), 150f, StarGold).Transform.LocalEulerAngles = new Vector3(0, 0, 14f);
-        UiShapes.Star(t, "Middle star", new Vector2(0f, 440f), 185f, StarGold);
-        UiShapes.Star(t, "Right star", new Vector2(245f, 415f), 150f, StarGold).Transform.LocalEulerAngles = new Vector3(0, 0, -14f);
+        var left = UiShapes.Star(t, "Left star", new Vector2(-245f, 415f), 150f, StarGold);
+        left.Transform.LocalEulerAngles = new Vector3(0, 0, 14f);
+        var middle = UiShapes.Star(t, "Middle star", new Vector2(0f, 440f), 185f, StarGold);
+        var right = UiShapes.Star(t, "Right star", new Vector2(245f, 415f), 150f, StarGold);
+        right.Transform.LocalEulerAngles = new Vector3(0, 0, -14f);
+        panel.stars = [left, middle, right];
+        panel.litStarColour = StarGold;
+        panel.unlitStarColour = UnlitStar;
         panel.viewWinTitleText = Banner(t, "Win banner", Palette.Positive);
-        PatientAvatarArt.Smile(t, AvatarCentre);
+        panel.bigSmile = PatientAvatarArt.Smile(t, AvatarCentre);
+        panel.softSmile = PatientAvatarArt.SoftSmile(t, AvatarCentre);
         return win;
     }
 
@@ -104,20 +128,31 @@ public static class EndPanel
         return title;
     }
 
+    /// <summary>The confetti, scattered either side of the portrait and kept falling by <see cref="ConfettiFall"/>.</summary>
     private static void BuildConfetti(Transform parent)
     {
         // A fixed scatter, so the card looks the same every time and in every picture.
         var random = new Random(6);
+        var fall = parent.SceneObject.AddComponent<ConfettiFall>();
+        fall.top = ConfettiTop;
+        fall.bottom = ConfettiBottom;
         for (var i = 0; i < 28; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
-            var x = side * (150f + (float)random.NextDouble() * 330f);
-            var y = 180f + (float)random.NextDouble() * 470f;
+            // Either side of the portrait, inside the card.
+            var x = side * (ConfettiInner + (float)random.NextDouble() * (ConfettiOuter - ConfettiInner));
+            var y = ConfettiBottom + (float)random.NextDouble() * (ConfettiTop - ConfettiBottom);
             var size = i % 3 == 0 ? new Vector2(22f, 22f) : new Vector2(16f, 38f);
             var colour = ConfettiColours[i % ConfettiColours.Length];
-            UiShapes.Piece(parent, "Confetti", new Vector2(x, y), size, (float)random.NextDouble() * 180f, colour);
+            fall.pieces.Add(UiShapes.Piece(parent, "Confetti", new Vector2(x, y), size, (float)random.NextDouble() * 180f, colour).RectTransform);
         }
     }
+
+    /// <summary>The band the confetti falls through, from under the banner to the height of the portrait's chin.</summary>
+    private const float ConfettiTop = 650f;
+    private const float ConfettiBottom = 60f;
+    private const float ConfettiInner = 215f;
+    private const float ConfettiOuter = 415f;
 
     /// <summary>
     /// The buttons, one above the other in the middle of the card's lower half: the column skips the hidden ones, so
@@ -125,7 +160,7 @@ public static class EndPanel
     /// </summary>
     private static void BuildActions(Transform card, CompleteView panel)
     {
-        var actions = Ui.Rect(card, "Actions", new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), new Vector2(780f, 430f));
+        var actions = Ui.Rect(card, "Actions", new Vector2(0.5f, 0.5f), new Vector2(0f, ActionsCentreY), new Vector2(780f, 430f));
         var column = actions.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = 24f;
         column.childAlignment = TextAlignment.Center;

@@ -51,12 +51,24 @@ public static class PatientAvatarArt
         return frame.RectTransform;
     }
 
-    /// <summary>A wide open smile for a happy patient, drawn at <paramref name="avatarCentre"/> under <paramref name="parent"/>.</summary>
-    public static void Smile(Transform parent, Vector2 avatarCentre)
+    /// <summary>A wide open smile for a very happy patient, drawn at <paramref name="avatarCentre"/> under <paramref name="parent"/>.</summary>
+    public static SceneObject Smile(Transform parent, Vector2 avatarCentre)
     {
+        var smile = Ui.Stretch(parent, "Big smile");
         var mouth = avatarCentre + Face + new Vector2(0f, -44f);
-        UiShapes.HalfDisc(parent, "Smile", mouth, 86f, Mouth);
-        UiShapes.HalfDisc(parent, "Tongue", mouth + new Vector2(0f, -22f), 40f, Tongue);
+        UiShapes.HalfDisc(smile.Transform, "Smile", mouth, 86f, Mouth);
+        UiShapes.HalfDisc(smile.Transform, "Tongue", mouth + new Vector2(0f, -22f), 40f, Tongue);
+        return smile.SceneObject;
+    }
+
+    /// <summary>A small closed smile for a patient who is better, if not delighted.</summary>
+    public static SceneObject SoftSmile(Transform parent, Vector2 avatarCentre)
+    {
+        var smile = Ui.Stretch(parent, "Soft smile");
+        var mouth = avatarCentre + Face + new Vector2(0f, -52f);
+        UiShapes.HalfDisc(smile.Transform, "Lips", mouth, 54f, Mouth);
+        UiShapes.HalfDisc(smile.Transform, "Lip line", mouth + new Vector2(0f, 8f), 46f, Skin);
+        return smile.SceneObject;
     }
 
     /// <summary>A small turned-down mouth and worried brows, with a plaster on the forehead.</summary>

@@ -101,10 +101,12 @@ public abstract class CharacterBasedLevel : Level
     protected override void ShowFinishPanel()
     {
         var satisfaction = LevelScene.Satisfaction;
-        if (satisfaction.GetSatisfaction() < WinSatisfactionThreshold && GameDataManager.PlayerInfo.chapter <= LastForgivingChapter)
-            satisfaction.ForceChangeSatisfaction(WinSatisfactionThreshold / 100f);
+        var real = satisfaction.GetSatisfaction();
+        var forgiven = real < WinSatisfactionThreshold && GameDataManager.PlayerInfo.chapter <= LastForgivingChapter;
+        if (forgiven) satisfaction.ForceChangeSatisfaction(WinSatisfactionThreshold / 100f);
         if (ViewLookup.TryFindPanel<CompleteView>(UICategoryName.EndSection, UIViewName.LevelComplete, out var panel)) _completeView = panel;
         if (!_completeView.IsAlive()) return;
+        if (forgiven) _completeView.ForgiveLoss(real);
         if (satisfaction.GetSatisfaction() >= WinSatisfactionThreshold) _completeView.ShowNormalLevelWinPanel();
         else _completeView.ShowNormalLevelFailPanel();
         _completeView.ShowPanel();

@@ -235,4 +235,115 @@ public sealed class CompleteViewTests : IDisposable
         Assert.False(UIPopup.Find(CompleteView.ReportPopupName)!.IsVisible);
         Assert.False(_game.Store.HasKey(firstTask + ReportPopUp.SkipKeySuffix));
     }
+
+    [Theory]
+    [InlineData(50f, 1, LevelResult.ScrapeLine)]
+    [InlineData(59.9f, 1, LevelResult.ScrapeLine)]
+    [InlineData(60f, 2, LevelResult.GoodLine)]
+    [InlineData(89.9f, 2, LevelResult.GoodLine)]
+    [InlineData(90f, 3, LevelResult.PerfectLine)]
+    [InlineData(100f, 3, LevelResult.PerfectLine)]
+    public void A_win_lights_the_stars_its_satisfaction_earned_and_says_how_the_visit_went(float satisfaction, int stars, string line)
+    {
+        _satisfaction.satisfaction = satisfaction;
+        Show(Variant.NormalWin);
+
+        Assert.Equal(stars, LitStars());
+        Assert.Equal(line, _panel.resultText!.Value);
+        Assert.Equal("Day 4 \u00b7 Patient 2 of 3", _panel.visitText!.Value);
+        Assert.Equal((stars == 3, stars < 3), (_panel.bigSmile!.ActiveSelf, _panel.softSmile!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_loss_the_first_days_forgive_shows_one_star_and_says_so_kindly_and_a_mini_win_all_three()
+    {
+        // The level turns a loss at 40 into a win at 50 on the first days, and tells the panel.
+        _panel.ForgiveLoss(40f);
+        _satisfaction.satisfaction = 50f;
+        Show(Variant.NormalWin);
+        Assert.Equal((1, LevelResult.ForgivenLine), (LitStars(), _panel.resultText!.Value));
+
+        // A fair win straight after is no longer forgiven.
+        Show(Variant.NormalWin);
+        Assert.Equal((1, LevelResult.ScrapeLine), (LitStars(), _panel.resultText.Value));
+
+        Show(Variant.MiniWin);
+        Assert.Equal((3, CompleteView.MiniWinLine), (LitStars(), _panel.resultText.Value));
+        Show(Variant.NormalFail);
+        Assert.Equal((0, CompleteView.FailLine), (_panel.ShownStars, _panel.resultText.Value));
+    }
+
+    [Fact]
+    public void Finish_greys_at_once_and_its_pay_starts_flying_into_the_panels_balance_the_same_moment()
+    {
+        _satisfaction.satisfaction = 86f;
+        Show(Variant.NormalWin);
+        var counter = _panel.moneyInfo!;
+        var before = counter.textAmount!.Value;
+        var coins = counter._sourceToInstantiate!.Transform;
+
+        _panel._finishButton!.Click();
+        _game.Step(2);
+
+        Assert.Equal(ButtonLook.State.Disabled, ButtonLook.Of(_panel._finishButton));
+        Assert.True(coins.ChildCount > 0, "no coin flies from Finish");
+        Assert.False(coins.IsChildOf(_panel._finishButton.Transform), "the coins are greyed with the button that sent them");
+        Assert.True(counter.IsCounting);
+        _game.Advance(2.5f);
+        Assert.NotEqual(before, counter.textAmount.Value);
+        Assert.Equal($"${Player.Money:#,0}", counter.textAmount.Value);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 3, 3 }, 3, LevelResult.PerfectDayLine)]
+    [InlineData(new[] { 3, 3, 2 }, 3, LevelResult.GoodDayLine)]
+    [InlineData(new[] { 3, 2, 1 }, 2, LevelResult.FairDayLine)]
+    [InlineData(new[] { 1, 0, 1 }, 1, LevelResult.HardDayLine)]
+    [InlineData(new int[0], 3, LevelResult.QuietDayLine)]
+    public void The_day_complete_panel_lights_the_days_stars_and_says_how_its_patients_went(int[] patients, int stars, string line)
+    {
+        // Yesterday's patients are forgotten; today's, finished one by one on the end panel, are what counts.
+        DayResults.Add(Day - 1, 3);
+        foreach (var patient in patients) DayResults.Add(Day, patient);
+        Player.chapter = Day + 1;
+        _dayComplete.ShowPanel();
+        _game.Advance(0.5f);
+
+        Assert.Equal(stars, _dayComplete.stars.Count(star => star.color == _dayComplete.litStarColour));
+        Assert.Equal(line, _dayComplete._aboutText!.Value);
+    }
+
+    [Fact]
+    public void Each_finished_patient_of_the_day_is_kept_with_the_stars_its_panel_showed_and_a_skipped_one_with_none()
+    {
+        _satisfaction.satisfaction = 95f;
+        Show(Variant.NormalWin);
+        _panel._finishButton!.Click();
+        _panel.HidePanel();
+        _game.Advance(0.5f);
+        Show(Variant.NormalFail);
+        _panel._skipButton!.Click();
+
+        Assert.Equal([3, 0], DayResults.Of(Day));
+        Assert.Empty(DayResults.Of(Day + 1));
+    }
+
+    [Fact]
+    public void Every_line_the_end_panel_and_the_day_panel_can_say_fits_its_box_in_the_window()
+    {
+        _game.Host.Ui.TextMetrics = new WardDays.Game.Tests.Content.UI.WindowFontMetrics();
+        string[] visit = [LevelResult.PerfectLine, LevelResult.GoodLine, LevelResult.ScrapeLine, LevelResult.ForgivenLine, CompleteView.MiniWinLine, CompleteView.FailLine];
+        string[] day = [LevelResult.PerfectDayLine, LevelResult.GoodDayLine, LevelResult.FairDayLine, LevelResult.HardDayLine, LevelResult.QuietDayLine];
+        var wrong = new List<string>();
+        foreach (var (text, lines) in new[] { (_panel.resultText!, visit), (_dayComplete._aboutText!, day), (_panel.visitText!, [string.Format(CompleteView.VisitFormat, 24, 3, 3)]) })
+        foreach (var line in lines)
+        {
+            text.Value = line;
+            _game.Step();
+            if (WardDays.Game.Tests.Content.UI.TextFitTests.Overflow(text) is { } problem) wrong.Add($"\"{line}\" {problem}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    private int LitStars() => _panel.stars.Count(star => star.color == _panel.litStarColour);
 }

@@ -46,7 +46,12 @@ public sealed class IntramuscularInjectionPlayTests
             Assert.Equal(2, run.SavedLevel);
             Assert.Equal(1, run.SavedDay);
             Assert.Equal("", run.Likeness);
+            // The card tells a careful visit from a scrape, and a loss the first day forgives says so.
+            var forgiven = run.Satisfaction < CharacterBasedLevel.WinSatisfactionThreshold;
+            Assert.Equal(forgiven ? 1 : LevelResult.Stars(run.Satisfaction), run.Stars);
+            Assert.Equal(LevelResult.WinLine(run.Satisfaction, forgiven), run.Line);
         }
+        Assert.Equal((3, LevelResult.PerfectLine), (careful.Stars, careful.Line));
         Assert.True(careful.Income > hasty.Income);
     }
 
@@ -95,11 +100,12 @@ public sealed class IntramuscularInjectionPlayTests
         var income = panel.incomeAmount;
         var moneyBefore = GameDataManager.PlayerInfo.Money;
         var likeness = PortraitLikeness(panel);
+        var (stars, line) = (panel.stars.Count(star => star.color == panel.litStarColour), panel.resultText!.Value);
 
         game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE, FramesToPlay, "the bot to take the pay and leave for the map");
         var saved = PlayerInfoHandler.Load();
         game.StepUntil(() => game.Audio.TimesStarted(SoundCues.Coin) >= MoneyInfo.CoinCount, FramesToPlay, "the pay's coins to land in the map's counter");
-        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter, likeness, game.Audio.TimesStarted, game.Audio.LoopsPlaying, game.Audio.Music,
+        return new Outcome(satisfaction, text, income, moneyBefore, saved.Money, saved.level, saved.chapter, likeness, stars, line, game.Audio.TimesStarted, game.Audio.LoopsPlaying, game.Audio.Music,
             [.. game.Audio.Requests.Where(r => r.Name == SoundCues.Coin).Select(r => r.Pitch)]);
     }
 
@@ -121,5 +127,5 @@ public sealed class IntramuscularInjectionPlayTests
         return (hair, shirt, longHair) == expected ? "" : $"the portrait shows {(hair, shirt, longHair)} for a patient with {expected}";
     }
 
-    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay, string Likeness, Func<string, int> Heard, int LoopsLeft, string? Music, float[] CoinPitches);
+    private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay, string Likeness, int Stars, string Line, Func<string, int> Heard, int LoopsLeft, string? Music, float[] CoinPitches);
 }

@@ -230,6 +230,8 @@ public sealed class MapPlayTests : IDisposable
         DayCompleteView? day = null;
         Play(() => (day = SceneObject.FindFirstObjectOfType<DayCompleteView>()) is { View.IsVisible: true }, "the day-complete panel", maxFrames: 400);
         Assert.Equal("Day 1 Complete", day!._titleText!.Value);
+        // Three careful patients, three stars each: the day went as well as a day can.
+        Assert.Equal(LevelResult.PerfectDayLine, day._aboutText!.Value);
         var beforeReward = Player.Money;
         Play(() => !day._claimBtn!.interactable, "the day's reward to be taken");
         Assert.Equal(beforeReward + LevelManager.CalculateTaskIncome(1f), Player.Money);

@@ -42,7 +42,7 @@ public sealed class TextFitTests
     }
 
     /// <summary>How the text overflows its box, or null when it fits.</summary>
-    private static string? Overflow(Text text)
+    internal static string? Overflow(Text text)
     {
         if (text.Value.Length == 0 || text.RectTransform is not { } rect) return null;
         var box = rect.Rect;
