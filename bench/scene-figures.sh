@@ -12,7 +12,8 @@ Usage: bench/scene-figures.sh [options]
 
   --runs N           rounds of every scene and window (default 2)
   --frames N         counted frames per run (default 600)
-  --warmup N         frames run first and left out, the scene's load (default 120)
+  --warmup N         frames run first and left out: the scene's load and its opening moves, such as the map's
+                     camera trip on arrival (default 400)
   --window WxH       a window size to measure; repeat for more (default 540x960 and 1080x1920)
   --scene NAME       a scene to measure; repeat for more (default all): title, level, map-day1, map-late,
                      level-autoplay (the bot giving the day's first injection)
@@ -20,10 +21,11 @@ Usage: bench/scene-figures.sh [options]
   --profile          also print where each run's frame time and allocations go
   --shots DIR        keep a screenshot of each scene's last frame in DIR (one per scene and window)
   --no-build         use the Release build as it is
+  --program DLL      measure another build of the game (an earlier commit's, to compare before and after)
 EOF
 }
 
-runs=2 frames=600 warmup=120 profile=0 build=1 shots="" scale=""
+runs=2 frames=600 warmup=400 profile=0 build=1 shots="" scale="" program=""
 windows=() scenes=()
 while [ $# -gt 0 ]; do
   case "$1" in
@@ -36,6 +38,7 @@ while [ $# -gt 0 ]; do
     --profile) profile=1 ;;
     --shots) shots=$2; shift ;;
     --no-build) build=0 ;;
+    --program) program=$2; build=0; shift ;;
     -h|--help) usage; exit 0 ;;
     *) echo "scene-figures: unknown option $1" >&2; usage >&2; exit 2 ;;
   esac
@@ -45,7 +48,7 @@ done
 [ ${#scenes[@]} -gt 0 ] || scenes=(title level map-day1 map-late)
 
 root=$(cd "$(dirname "$0")/.." && pwd)
-program=$root/src/WardDays.Desktop/bin/Release/net10.0/WardDays.dll
+[ -n "$program" ] || program=$root/src/WardDays.Desktop/bin/Release/net10.0/WardDays.dll
 late_save=$root/bench/scenes/late-map.save.json
 command -v xvfb-run >/dev/null || { echo "scene-figures: xvfb-run is missing (apt-get install xvfb)" >&2; exit 1; }
 if [ "$build" = 1 ]; then dotnet build "$root/src/WardDays.Desktop" -c Release -nologo -clp:ErrorsOnly >/dev/null; fi
@@ -90,11 +93,11 @@ for run in $(seq 1 "$runs"); do
         failed=1
         continue
       fi
-      stats=$(grep '^frames:' <<<"$output")
-      allocated=$(grep '^allocated:' <<<"$output")
-      world=$(grep '^3D:' <<<"$output")
+      stats=$(grep '^frames:' <<<"$output" || true)
+      allocated=$(grep '^allocated:' <<<"$output" || true)
+      world=$(grep '^3D:' <<<"$output" || true)
       plans="$(field '3D:' "$world") / $(field 'picture,' "$world") / $(field 'again,' "$world")"
-      saves=$(sed -n 's/.*saves: [0-9]*, \([0-9]*\) B each.*/\1/p' <<<"$allocated")
+      saves=$(sed -n 's/.*saves: [0-9]*, \([0-9]*\) B each.*/\1/p' <<<"$allocated" || true)
       echo "| $scene | $window | $run | $(field 'mean:' "$stats") | $(field 'p99:' "$stats") | $(field 'frame:' "$stats") | $(field 'allocated:' "$allocated") | $(field 'frame:' "$allocated") | ${saves:-—} | $plans | $(field 'scale:' "$world") |"
       if [ "$profile" = 1 ]; then grep '^profile' <<<"$output" | sed "s/^/    $scene $window: /"; fi
     done
