@@ -71,6 +71,7 @@ public static class PatientBuilder
         AddAnchors(pelvis, arms, legs);
 
         var wardrobe = root.AddComponent<PatientWardrobe>();
+        wardrobe.gender = gender;
         wardrobe.skinMaterials = skin;
         wardrobe.skinRenderers = [.. skinRenderers];
         Dress(wardrobe, gender, spine, pelvis, arms, legs, torso);

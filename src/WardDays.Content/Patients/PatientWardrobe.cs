@@ -1,3 +1,4 @@
+using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 
@@ -10,6 +11,9 @@ namespace WardDays.Content.Patients;
 /// </summary>
 public sealed class PatientWardrobe : Component
 {
+    /// <summary>Whose wardrobe it is: a girl's long hair shows on her portrait.</summary>
+    public Gender gender;
+
     public SceneObject[] hairStyles = [];
     public Material[] hairMaterials = [];
     public MeshRenderer? hairRenderer;
