@@ -5,7 +5,6 @@ using WardDays.Game.Treatments.PharmacyLab.Laboratory;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Animation;
-using WardDays.Platform.UI;
 
 namespace WardDays.Content.Treatments.Laboratory;
 
@@ -32,17 +31,8 @@ public static class LaboratoryPanel
 
     public static LaboratoryView Build(Transform canvas)
     {
-        var root = Ui.Element(canvas, "Laboratory panel").Fill().Rect().SceneObject;
-        // Wired before it comes alive, so it hides itself at once until the round shows it.
-        root.SetActive(false);
-        var view = root.AddComponent<UIView>();
-        view.category = UICategoryName.InGame;
-        view.viewName = UIViewName.Lab;
-        view.startHidden = true;
-        var panel = root.AddComponent<LaboratoryView>();
-        panel._view = view;
-
-        var pill = Ui.Element(root.Transform, CounterName).Anchor(Anchors.Top).Pivot(Anchors.Centre).At(0f, -TopMargin - PillSize.Y / 2f).Size(PillSize)
+        var panel = InGamePanel.Begin<LaboratoryView>(canvas, "Laboratory panel", UIViewName.Lab);
+        var pill = Ui.Element(panel.Transform, CounterName).Anchor(Anchors.Top).Pivot(Anchors.Centre).At(0f, -TopMargin - PillSize.Y / 2f).Size(PillSize)
             .Colour(Palette.Paper.WithAlpha(0.95f)).Round(PillSize.Y / 2f).Image();
         pill.outlineWidth = 6f;
         pill.outlineColor = Palette.Trim;
@@ -52,8 +42,7 @@ public static class LaboratoryPanel
         var animator = pill.SceneObject.AddComponent<Animator>();
         animator.controller = PulseController();
         panel.amountAnimator = animator;
-        root.SetActive(true);
-        return panel;
+        return InGamePanel.Open(panel);
     }
 
     /// <summary>A little green virus: a disc ringed with yellow knobs.</summary>
