@@ -62,10 +62,10 @@ public static class LaboratoryRoomTemplate
     /// <summary>Seconds the camera stays in the microscope at least, until the round lets it go.</summary>
     public const float MicroscopeHold = 2f;
 
-    public static readonly Vector3 BystanderAt = new(-0.4f, 0f, 1.5f);
+    public static readonly Vector3 BystanderAt = new(-0.42f, 0f, 1.9f);
 
-    /// <summary>Turned to the overview's camera (a by-stander faces −z unturned).</summary>
-    public const float BystanderYaw = -13f;
+    /// <summary>Turned to the overview's camera (a by-stander faces +z unturned).</summary>
+    public const float BystanderYaw = 163f;
 
     public static readonly RoomStyle Style = new("Laboratory",
         Color.FromHex("#DCEBF2"), Color.FromHex("#BFE0EE"), Color.FromHex("#F7F9FB"), Color.FromHex("#DCEFF7"),
