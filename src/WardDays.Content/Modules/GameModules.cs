@@ -7,6 +7,7 @@ using WardDays.Content.Treatments.Dentistry;
 using WardDays.Content.Treatments.IntramuscularInjection;
 using WardDays.Content.Treatments.IntravenousInjection;
 using WardDays.Content.Treatments.Laboratory;
+using WardDays.Content.Treatments.Pharmacology;
 
 namespace WardDays.Content.Modules;
 
@@ -28,5 +29,6 @@ public static class GameModules
         BloodTestModule.Module,
         BurnWoundTreatmentModule.Module,
         DentistryModule.Module,
+        PharmacologyModule.Module,
     ];
 }
