@@ -87,7 +87,7 @@ public static class MainScene
         contents.finishTaskParticle = FinishEffects.TaskSparkles(contents.Transform);
         contents.finishLevelParticle = FinishEffects.LevelConfetti(contents.Transform);
         foreach (var module in InstalledModules.Current.All)
-            if (module.Contents is { } moduleContents) contents.contents.AddRange(moduleContents());
+            if (module.Contents is { } moduleContents) contents.contentMakers.Add(moduleContents);
     }
 
     private static void Rooms(Transform managers)

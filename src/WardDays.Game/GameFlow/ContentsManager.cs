@@ -22,6 +22,12 @@ public sealed class ContentsManager : Component
     /// </summary>
     public List<object> contents = [];
 
+    /// <summary>
+    /// What makes more of <see cref="contents"/>, put in by the modules: made the first time a round asks for a kind it
+    /// does not find, so a patient's level never builds the rounds' templates.
+    /// </summary>
+    public List<Func<IEnumerable<object>>> contentMakers = [];
+
     [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The name the rest of the game reads it by.")]
     public static ContentsManager? instance
     {
@@ -32,9 +38,17 @@ public sealed class ContentsManager : Component
     /// <summary>The content of kind <typeparamref name="T"/>; a scene without it cannot play the round that needs it.</summary>
     public T Find<T>() where T : class
     {
+        if (Lookup<T>() is { } found) return found;
+        foreach (var make in contentMakers) contents.AddRange(make());
+        contentMakers.Clear();
+        return Lookup<T>() ?? throw new InvalidOperationException($"The level scene's contents hold no {typeof(T).Name}: the module that plays with it put none in.");
+    }
+
+    private T? Lookup<T>() where T : class
+    {
         foreach (var content in contents)
             if (content is T match) return match;
-        throw new InvalidOperationException($"The level scene's contents hold no {typeof(T).Name}: the module that plays with it put none in.");
+        return null;
     }
 
     protected override void OnCreate()
