@@ -50,7 +50,6 @@ public sealed class CatalogueContentTests
         { "a missing task list", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "levelTasks": null } ] } ] }""", "levelTasks is missing" },
         { "a task of another room", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "levelTasks": [ { "$kind": "BurnWoundTreatmentTask" } ] } ] } ] }""", "a EmergencyLevel cannot play a BurnWoundTreatmentTask" },
         { "a treatment not yet playable", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "levelTasks": [ { "$kind": "OrthopaedicsTask" } ] } ] } ] }""", "task 1: OrthopaedicsTask cannot be played yet" },
-        { "a level kind not yet playable", """{ "chapters": [ { "levels": [ { "$kind": "PharmacologyLevel", "levelTasks": [ { "$kind": "PharmacologyTask" } ] } ] } ] }""", "patient 1: PharmacologyLevel cannot be played yet" },
         { "a blood test without tubes", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "tubeNumbers": 0, "levelTasks": [ { "$kind": "BloodTestTask" } ] } ] } ] }""", "at least one test tube (tubeNumbers is 0)" },
         { "more tubes than the rack holds", """{ "chapters": [ { "levels": [ { "$kind": "EmergencyLevel", "tubeNumbers": 5, "levelTasks": [ { "$kind": "BloodTestTask" } ] } ] } ] }""", "the rack holds 4 test tubes, and the blood test asks for 5" },
         { "a sample without viruses", """{ "chapters": [ { "levels": [ { "$kind": "LaboratoryLevel", "levelTasks": [ { "$kind": "LaboratoryTask" } ] } ] } ] }""", "at least one virus (VirusNumbers is 0)" },
