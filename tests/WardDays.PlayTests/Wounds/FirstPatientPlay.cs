@@ -32,6 +32,7 @@ internal static class FirstPatientPlay
         SceneManager.LoadScene(GameContent.FirstScene);
 
         game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAIN_SCENE && LevelManager.CurrentLevel?.CurrentTask is TaskWithSpot { Spot: not null }, FramesToPlay, "the level to open");
+        var opened = Time.GameTime;
         var optionSeen = false;
         game.StepUntil(() =>
         {
@@ -39,6 +40,7 @@ internal static class FirstPatientPlay
             return Ended(game) is not null;
         }, FramesToPlay, $"the {style} bot to treat the patient");
         var ended = Ended(game)!;
+        var seconds = Time.GameTime - opened;
 
         CompleteView? panel = null;
         game.StepUntil(() => (panel = EndPanel.Shown()) is not null, FramesToPlay, "the end panel");
@@ -50,11 +52,14 @@ internal static class FirstPatientPlay
         Assert.Equal(MathF.Max(ended.Score!.Value, CharacterBasedLevel.WinSatisfactionThreshold), MathF.Floor(SatisfactionManager.instance.GetSatisfaction()));
         game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE, FramesToPlay, "the bot to leave for the map");
         var saved = PlayerInfoHandler.Load();
-        return new Outcome(ended.Score!.Value, optionSeen, text, income, fairPay, moneyBefore, saved.Money, saved.chapter, saved.level);
+        return new Outcome(ended.Score!.Value, optionSeen, text, income, fairPay, moneyBefore, saved.Money, saved.chapter, saved.level, seconds);
     }
 
-    /// <summary>Both runs were paid what the panel showed, saved the pay, moved on to patient 2 of day 1, and care paid more.</summary>
-    public static void AssertPaidAndSaved(Outcome careful, Outcome hasty)
+    /// <summary>
+    /// Both runs were paid what the panel showed, saved the pay, moved on to patient 2 of day 1, and care paid more
+    /// (where the treatment scores the quality of the work, <paramref name="careRewarded"/>; else both were paid alike).
+    /// </summary>
+    public static void AssertPaidAndSaved(Outcome careful, Outcome hasty, bool careRewarded = true)
     {
         foreach (var run in new[] { careful, hasty })
         {
@@ -63,11 +68,13 @@ internal static class FirstPatientPlay
             Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
             Assert.Equal((1, 2), (run.SavedDay, run.SavedLevel));
         }
-        Assert.True(careful.Income > hasty.Income);
+        if (careRewarded) Assert.True(careful.Income > hasty.Income);
+        else Assert.Equal(careful.Income, hasty.Income);
     }
 
     private static AnalyticsEvent? Ended(TestHost game) =>
         game.Analytics.Events.Find(e => e is { Kind: "progression", What: nameof(ProgressionStatus.Complete) or nameof(ProgressionStatus.Fail) });
 
-    public sealed record Outcome(int Satisfaction, bool OptionSeen, string PanelText, ulong Income, ulong FairPay, ulong MoneyBefore, ulong SavedMoney, int SavedDay, int SavedLevel);
+    /// <summary>How the level ended and what it paid; <see cref="Seconds"/> of game time from the level opening to its end.</summary>
+    public sealed record Outcome(int Satisfaction, bool OptionSeen, string PanelText, ulong Income, ulong FairPay, ulong MoneyBefore, ulong SavedMoney, int SavedDay, int SavedLevel, float Seconds);
 }

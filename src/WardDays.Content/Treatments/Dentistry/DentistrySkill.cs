@@ -24,17 +24,22 @@ public sealed class DentistrySkill(BotStyle style) : TreatmentSkill
     /// <summary>The rows of the zig-zag over one tooth's front.</summary>
     public const int ScrubRows = 4;
 
-    /// <summary>A hasty sweep starts and ends this far round the mouth's middle, in parts of the mouth's width.</summary>
-    public const float HastyReach = 0.85f;
+    /// <summary>A hasty sweep starts, turns and ends anywhere this far round the mouth's middle, in parts of the mouth's size: often past the teeth.</summary>
+    public const float HastyReach = 1.25f;
 
-    /// <summary>In a hurry the filler is lifted this soon, and put back after this long away.</summary>
+    /// <summary>In a hurry the bot looks at the mouth this long between two sweeps.</summary>
+    public const float HastyPause = 0.35f;
+
+    /// <summary>In a hurry the filler is pulled this far out of the hole this soon, and put back after this long away.</summary>
     public const float HastyHold = 0.45f;
+    public const float HastyPullOut = 110f;
     public const float HastyAway = 0.5f;
 
     /// <summary>The tool comes up with the instruction (the filler a second later); the bot waits for it.</summary>
     public const float ToolWait = 3f;
 
     private static readonly WaitSeconds Breath = new(0.15f);
+    private static readonly WaitSeconds Pause = new(HastyPause);
 
     private readonly RandomSource _random = new(style == BotStyle.Careful ? 31 : 47);
 
@@ -173,7 +178,7 @@ public sealed class DentistrySkill(BotStyle style) : TreatmentSkill
         yield return finger.MoveTo(turn, Pixels(HastySweepSpeed));
         yield return finger.MoveTo(end, Pixels(HastySweepSpeed));
         yield return finger.Release();
-        yield return Breath;
+        yield return Pause;
     }
 
     private IEnumerator Fill(BotFinger finger, Mouth mouth)
@@ -200,8 +205,14 @@ public sealed class DentistrySkill(BotStyle style) : TreatmentSkill
                 held += Time.DeltaTime;
                 yield return null;
             }
-            yield return finger.Release();
-            if (!Careful && !hole.isFilled) yield return new WaitSeconds(HastyAway);
+            if (!Careful && !hole.isFilled)
+            {
+                // Pulled out too soon: the filler leaves the hole, whose filling waits, and comes back after a while.
+                yield return finger.MoveTo(at + new Vector2(Pixels(HastyPullOut), -Pixels(HastyPullOut)), Pixels(HastySweepSpeed));
+                yield return finger.Release();
+                yield return new WaitSeconds(HastyAway);
+            }
+            else yield return finger.Release();
         }
     }
 

@@ -47,7 +47,7 @@ public static class DentistryTuning
     public const float ZoomTime = 2.7f;
     public const float StableTime = 0.5f;
     public const float UnZoomTime = 1f;
-    public const float StableAfterTime = 2f;
+    public const float StableAfterTime = 1.7f;
 
     /// <summary>The view of the room holds this long before the zoom sets off, and the zoom towards the face takes this long.</summary>
     public const float ZoomHold = 0.9f;
@@ -59,8 +59,8 @@ public static class DentistryTuning
     /// <summary>The way back from the face to the whole room, once the black screen has gone.</summary>
     public const float PullBackBlend = 1.5f;
 
-    /// <summary>A hole takes this much paste, given at this rate while the filler stays in it: about two seconds of holding.</summary>
-    public const int PasteCapacity = 40;
+    /// <summary>A hole takes this much paste, given at this rate while the filler stays in it: about a second and a half of holding.</summary>
+    public const int PasteCapacity = 32;
     public const float PasteRate = 21f;
 
     /// <summary>The germs on a dirty tooth: the big one in the middle and how many sit round it.</summary>

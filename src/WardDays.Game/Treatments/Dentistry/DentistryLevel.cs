@@ -80,18 +80,21 @@ public sealed class DentistryLevel : CharacterBasedLevel
     {
         inGameRoom = InGameRoomInstance as DentistryInGameRoom
             ?? throw new InvalidOperationException($"The dentist's room {InGameRoomInstance?.Name} carries no {nameof(DentistryInGameRoom)}.");
-        FillRandomTooth();
+        ToothList = DrawToothGrid(hasDentalFilling);
     }
 
-    /// <summary>The six middle places of each jaw are each healthy, dirty or (with fillings) holed, with equal chances; the rest are healthy.</summary>
-    private void FillRandomTooth()
+    /// <summary>
+    /// A new grid of teeth: the six middle places of each jaw are each healthy, dirty or (<paramref name="hasDentalFilling"/>)
+    /// holed, with equal chances, row by row; the three outer places on each side are always healthy.
+    /// </summary>
+    public static MessType[,] DrawToothGrid(bool hasDentalFilling)
     {
         var grid = new MessType[Rows, Columns];
         var kinds = hasDentalFilling ? 3 : 2;
         for (var row = 0; row < Rows; row++)
         for (var column = FirstMiddleColumn; column <= LastMiddleColumn; column++)
             grid[row, column] = (MessType)GameRandom.Range(0, kinds);
-        ToothList = grid;
+        return grid;
     }
 
     private Task? FirstTask()

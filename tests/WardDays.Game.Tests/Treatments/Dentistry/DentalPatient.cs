@@ -19,18 +19,54 @@ namespace WardDays.Game.Tests.Treatments.Dentistry;
 /// </summary>
 internal sealed class DentalPatient : IDisposable
 {
-    public DentalPatient(bool fillings, GamePhase until, int seed = 7, Func<DentistryInGameRoom, DentistryInGameRoom>? room = null)
+    /// <summary>
+    /// A dentistry patient, played up to <paramref name="until"/> (<see cref="GamePhase.None"/>: as soon as the mouth is
+    /// there). With <paramref name="teeth"/>, the mouth is the first the game would draw that the test wants: the room is
+    /// built just before the level draws its teeth, so the test seeds the game's random numbers there.
+    /// </summary>
+    public DentalPatient(bool fillings, GamePhase until, Func<MessType[,], bool>? teeth = null, Func<DentistryInGameRoom, DentistryInGameRoom>? room = null)
     {
-        Game = new TestHost(seed: seed);
+        Game = new TestHost(seed: 7);
         GameContent.Install(Game.Host);
-        if (room is not null) InstalledModules.Current.Use(DentistryModule.Module with { Room = (RoomTitle.Dentistry, () => room(DentistRoomTemplate.Build())) });
+        var gridSeed = teeth is null ? (int?)null : SeedFor(fillings, teeth);
+        if (room is not null || gridSeed is not null)
+            InstalledModules.Current.Use(DentistryModule.Module with { Room = (RoomTitle.Dentistry, () => Room(room, gridSeed)) });
         var days = Game.Host.Resources.LoadRequired<LevelData>(LevelManager.NonSurgicalLevelsDataName);
         days.chapters[0].levels[0] = new DentistryLevel { hasDentalFilling = fillings, levelTasks = [new DentistryTask()] };
         SceneManager.LoadScene(GameContent.FirstScene);
         Game.StepUntil(() => SceneObject.FindFirstObjectOfType<Mouth>() is { IsActiveAndEnabled: true }, 60 * 20, "the dentist's room");
         Mouth = SceneObject.FindFirstObjectOfType<Mouth>()!;
         Level = (DentistryLevel)LevelManager.CurrentLevel!;
+        if (teeth is not null) Assert.True(teeth(Level.ToothList), "the mouth drawn is the one the test asked for");
         if (until != GamePhase.None) WaitFor(until);
+    }
+
+    /// <summary>The first seed from which the game draws a mouth that <paramref name="teeth"/> wants.</summary>
+    public static int SeedFor(bool fillings, Func<MessType[,], bool> teeth)
+    {
+        for (var seed = 1; seed < 100000; seed++)
+        {
+            GameRandom.Reseed(seed);
+            if (teeth(DentistryLevel.DrawToothGrid(fillings))) return seed;
+        }
+        throw new InvalidOperationException("No seed draws the mouth the test asks for.");
+    }
+
+    /// <summary>How many cells of the grid are of <paramref name="kind"/>.</summary>
+    public static int Count(MessType[,] grid, MessType kind)
+    {
+        var count = 0;
+        foreach (var cell in grid)
+            if (cell == kind) count++;
+        return count;
+    }
+
+    private static DentistryInGameRoom Room(Func<DentistryInGameRoom, DentistryInGameRoom>? change, int? gridSeed)
+    {
+        var room = DentistRoomTemplate.Build();
+        if (change is not null) room = change(room);
+        if (gridSeed is { } seed) GameRandom.Reseed(seed);
+        return room;
     }
 
     public TestHost Game { get; }
