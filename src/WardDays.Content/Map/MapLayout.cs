@@ -81,15 +81,21 @@ public sealed class MapLayout
     /// <summary>The north-east corner of the area the camera's focus may move in.</summary>
     public Vector3 Corner2 => new(Building.Max.X + EdgeMargin, 0f, Building.Max.Y + EdgeMargin);
 
-    /// <summary>Where the map camera looks on arrival: the inner corner of reception, with the first rooms and the care station around it.</summary>
+    /// <summary>
+    /// Where the map camera looks on arrival: the inner corner of reception, with the first rooms and the care station
+    /// around it, nudged to the screen's right so the bubbles of the rooms on both sides of the ward fit a narrow window.
+    /// </summary>
     public Vector3 EntryPoint
     {
         get
         {
             var reception = this[RoomTitle.Reception].Area;
-            return new Vector3(reception.Max.X - 1.5f, 0f, reception.Max.Y - 1.5f);
+            return new Vector3(reception.Max.X - 1.5f + EntryNudge, 0f, reception.Max.Y - 1.5f - EntryNudge);
         }
     }
+
+    /// <summary>How far the arrival view is nudged along the screen's right (the map camera's right is +x, −z).</summary>
+    private const float EntryNudge = 2.4f;
 
     public RoomPlan this[RoomTitle title] => _byTitle.TryGetValue(title, out var plan) ? plan : throw new KeyNotFoundException($"The map has no room {title}.");
 

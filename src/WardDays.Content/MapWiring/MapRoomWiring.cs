@@ -3,13 +3,15 @@ using WardDays.Content.MapPanels;
 using WardDays.Game.Economy;
 using WardDays.Game.Map;
 using WardDays.Game.Vocabulary;
+using WardDays.Platform;
 using WardDays.Platform.UI;
 
 namespace WardDays.Content.MapWiring;
 
 /// <summary>
 /// Gives the built rooms of the map their logic: every room a <see cref="Room"/> driving its lock cover, a room with a
-/// money bubble an <see cref="IdleRoom"/>, and each bubble its button and amount on the bubble overlay.
+/// money bubble an <see cref="IdleRoom"/>, each bubble its button and amount on the bubble overlay, and the covers an
+/// answer to a tap (<see cref="LockedRoomTaps"/>).
 /// </summary>
 public static class MapRoomWiring
 {
@@ -32,6 +34,8 @@ public static class MapRoomWiring
             room.lockedObjectAnimator = art.Cover.Animator;
             rooms[title] = room;
         }
+        var taps = new SceneObject("Locked Room Taps").AddComponent<LockedRoomTaps>();
+        foreach (var (title, art) in map.Rooms) taps.rooms.Add(new LockedRoomTarget(rooms[title], art.Plan.CoverArea, art.Cover.Padlock.Transform));
         return rooms;
     }
 

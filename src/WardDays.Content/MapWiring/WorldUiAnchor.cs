@@ -8,7 +8,8 @@ namespace WardDays.Content.MapWiring;
 /// <summary>
 /// Keeps a UI element over a point of the 3D scene — a bubble's button over the bubble, its amount under it. It sits on
 /// the 3D object, so the element shows exactly while the object does. The element is placed when the frame has ended,
-/// after the camera has moved, so it never trails behind what is drawn.
+/// after the camera has moved, so it never trails behind what is drawn. An element whose point lies near the edge of
+/// the screen stays whole inside it, so a bubble at the edge of a narrow window still shows its amount and takes a tap.
 /// </summary>
 public sealed class WorldUiAnchor : Component
 {
@@ -23,6 +24,9 @@ public sealed class WorldUiAnchor : Component
 
     /// <summary>The element is never smaller than this, in canvas units, so a far-away bubble can still be hit.</summary>
     public float minimumSize = 140f;
+
+    /// <summary>How far inside the screen's edges the element is kept, in canvas units.</summary>
+    public float edgeMargin = 12f;
 
     private Action? _place;
     private GameHost? _host;
@@ -51,10 +55,28 @@ public sealed class WorldUiAnchor : Component
         var screen = camera.WorldToScreenPoint(point);
         var centre = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         // Behind the camera the point would show mirrored; it goes off the canvas instead.
-        element.anchoredPosition = screen.Z > 0f ? centre : new Vector2(-10000f, -10000f);
-        if (worldRadius <= 0f) return;
-        var edge = camera.WorldToScreenPoint(point + camera.Transform.Right * worldRadius);
-        var size = MathF.Max(minimumSize, 2f * Vector2.Distance(centre, canvas.ScreenToCanvas(new Vector2(edge.X, edge.Y))));
-        element.sizeDelta = new Vector2(size, size);
+        if (screen.Z <= 0f)
+        {
+            element.anchoredPosition = new Vector2(-10000f, -10000f);
+            return;
+        }
+        if (worldRadius > 0f)
+        {
+            var edge = camera.WorldToScreenPoint(point + camera.Transform.Right * worldRadius);
+            var size = MathF.Max(minimumSize, 2f * Vector2.Distance(centre, canvas.ScreenToCanvas(new Vector2(edge.X, edge.Y))));
+            element.sizeDelta = new Vector2(size, size);
+        }
+        element.anchoredPosition = KeptOnScreen(centre, element.sizeDelta, canvas.Size);
+    }
+
+    /// <summary>
+    /// The centre moved just enough for the element to lie inside the canvas; one that lies wholly beyond an edge is left
+    /// where it is, off the screen.
+    /// </summary>
+    private Vector2 KeptOnScreen(Vector2 centre, Vector2 size, Vector2 canvas)
+    {
+        var half = size / 2f + new Vector2(edgeMargin);
+        if (centre.X + half.X < 0f || centre.X - half.X > canvas.X || centre.Y + half.Y < 0f || centre.Y - half.Y > canvas.Y) return centre;
+        return new Vector2(Math.Clamp(centre.X, half.X, MathF.Max(half.X, canvas.X - half.X)), Math.Clamp(centre.Y, half.Y, MathF.Max(half.Y, canvas.Y - half.Y)));
     }
 }

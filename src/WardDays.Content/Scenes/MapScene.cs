@@ -86,6 +86,7 @@ public static class MapScene
         var counter = MapTopBar.Build(hud.Transform, coinSource);
         MapMenuPanel.Build(hud.Transform, counter);
         UpgradePanel.Build(hud.Transform);
+        ShortNoticePanel.Build(hud.Transform);
 
         var popups = Ui.Canvas("Map Pop-ups", PopupSortOrder);
         CollectPopupPanel.Build(popups.Transform);

@@ -166,7 +166,10 @@ public sealed class GameDataManager : Component
     /// <summary>Whole seconds (rounded half to even) since the idle reward was last claimed.</summary>
     public static long GetSecondsFromLastTimeIdleRewardCollected() => WholeSecondsSince(PlayerInfo.lastTickTimeIdleRewardCollected);
 
-    public ulong GetIdleRewardAmount() => (ulong)MathF.Max(0f, MathF.Truncate(PlayerInfo.depositedMoney));
+    public ulong GetIdleRewardAmount() => ClaimableOf(PlayerInfo.depositedMoney);
+
+    /// <summary>What a claim of <paramref name="deposit"/> pays: its whole money, truncated toward zero.</summary>
+    public static ulong ClaimableOf(float deposit) => (ulong)MathF.Max(0f, MathF.Truncate(deposit));
 
     protected override void OnCreate()
     {

@@ -113,6 +113,12 @@ public sealed class LevelManager : Component
 
     public static Level GetNextLevel() => GetNextChapter().GetLevel(Record.level);
 
+    /// <summary>The levels of day <paramref name="day"/> of the catalogue in play (days past its end come round again).</summary>
+    public static List<Level> LevelsOfDay(int day) => Catalogue.GetCurrentChapter(CorrectLevelNumber(day)).levels;
+
+    /// <summary>How many days the catalogue in play holds before they come round again.</summary>
+    public static int DaysInCatalogue => Catalogue.chapters.Count;
+
     /// <summary>Wraps a day number into the catalogue: ((n − 1) mod days) + 1, the remainder taking the sign of n − 1.</summary>
     public static int CorrectLevelNumber(int n) => (n - 1) % Catalogue.chapters.Count + 1;
 

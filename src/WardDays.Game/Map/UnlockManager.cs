@@ -49,6 +49,33 @@ public static class UnlockManager
         return true;
     }
 
+    /// <summary>
+    /// The day a locked room opens: the first day from today on that either appoints it or brings a patient who needs
+    /// it (today only counts for the patients still to come). None when neither happens within a round of the catalogue.
+    /// </summary>
+    public static int? OpeningDay(RoomTitle room)
+    {
+        if (!IsRoomLocked(room) || LevelManager.Instance is null || LevelManager.CurrentLevel is null) return null;
+        var info = GameDataManager.PlayerInfo;
+        var schedule = MapManager.Instance?.content.unlockableRoomsByDay;
+        for (var day = info.chapter; day < info.chapter + LevelManager.DaysInCatalogue; day++)
+        {
+            if (schedule is not null && AppointedOn(schedule, day) == room) return day;
+            var levels = LevelManager.LevelsOfDay(day);
+            for (var patient = day == info.chapter ? info.level - 1 : 0; patient < levels.Count; patient++)
+                if (patient >= 0 && levels[patient].Title == room) return day;
+        }
+        return null;
+    }
+
+    /// <summary>The room appointed for <paramref name="day"/>: the first entry of the day counts.</summary>
+    private static RoomTitle? AppointedOn(List<UnlockingRoomData> schedule, int day)
+    {
+        foreach (var entry in schedule)
+            if (entry.dayOfUnlock == day) return entry.RoomTitle;
+        return null;
+    }
+
     /// <summary>The room the running host's last check chose.</summary>
     private sealed class Chosen
     {

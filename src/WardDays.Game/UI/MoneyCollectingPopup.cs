@@ -5,7 +5,11 @@ using WardDays.Platform.UI;
 
 namespace WardDays.Game.UI;
 
-/// <summary>The "Collect" pop-up: it shows the idle money piled up and pays its whole part.</summary>
+/// <summary>
+/// The "Collect" pop-up: it shows the idle money piled up and pays its whole part. It shows exactly what Collect pays,
+/// the whole money of the deposit, never cents that the claim would drop (the idle-money button on the menu shows the
+/// cents of a small deposit growing; the pop-up is the bill).
+/// </summary>
 public sealed class MoneyCollectingPopup : Component
 {
     public const string MONEY_AMOUNT_FORMAT = "+${0}";
@@ -22,7 +26,7 @@ public sealed class MoneyCollectingPopup : Component
 
     public void UpdateUI(float moneyAmount)
     {
-        if (moneyText is not null) MoneyText.ShowIdle(moneyText, moneyAmount, FORMAT_MONEY_AMOUNT, MinimumAmountToShowFloatToUser);
+        if (moneyText is not null) MoneyText.ShowWhole(moneyText, FORMAT_MONEY_AMOUNT, GameDataManager.ClaimableOf(moneyAmount));
     }
 
     /// <summary>Pays the whole part of the deposit and closes the pop-up.</summary>

@@ -1,12 +1,15 @@
 using WardDays.Game.Economy;
+using System.Numerics;
 using WardDays.Game.Map;
+using WardDays.Game.Services;
 using WardDays.Platform;
 
 namespace WardDays.Game.UI;
 
 /// <summary>
 /// The upgrade panel: a button per line (beds, staff, equipment) with its level and next price, kept up to date as
-/// money and upgrade levels change while the panel is open. Money bubbles inside the panel clear on their click.
+/// money and upgrade levels change while the panel is open. A line the player cannot pay for answers its press: the
+/// row shakes and a short notice says "Not enough money". Money bubbles inside the panel clear on their click.
 /// </summary>
 public sealed class UpgradeView : Component
 {
@@ -62,11 +65,33 @@ public sealed class UpgradeView : Component
         _subscribed = null;
     }
 
-    private static void UpgradeCapacity() => MapUpgradeManager.Instance?.UpgradeCapacity();
+    /// <summary>How far a row the player cannot pay for shakes, in degrees.</summary>
+    public const float RefusedShake = 2.5f;
 
-    private static void UpgradeStaff() => MapUpgradeManager.Instance?.UpgradeStaff();
+    private void UpgradeCapacity()
+    {
+        if (Affordable(btnUpgradeCapacity, upgrades => upgrades.bedCostData, GameDataManager.PlayerInfo.GetBedsLevel())) MapUpgradeManager.Instance?.UpgradeCapacity();
+    }
 
-    private static void UpgradeEquipment() => MapUpgradeManager.Instance?.UpgradeEquipment();
+    private void UpgradeStaff()
+    {
+        if (Affordable(btnUpgradeStaff, upgrades => upgrades.staffCostData, GameDataManager.PlayerInfo.GetStaffLevel())) MapUpgradeManager.Instance?.UpgradeStaff();
+    }
+
+    private void UpgradeEquipment()
+    {
+        if (Affordable(btnUpgradeEquipment, upgrades => upgrades.equipmentCostData, GameDataManager.PlayerInfo.GetEquipmentLevel())) MapUpgradeManager.Instance?.UpgradeEquipment();
+    }
+
+    /// <summary>Whether the line's next upgrade can be paid; when it cannot, the row shakes and the notice says why.</summary>
+    private static bool Affordable(UpgradableButton? button, Func<MapUpgradeManager, UpgradableCostData> line, int level)
+    {
+        if (MapUpgradeManager.Instance is not { } upgrades || GameDataManager.CanBuy(line(upgrades).GetNextUpgradeCost(level))) return true;
+        if (button is not null) Wobble.Shake(button.SceneObject, Vector3.UnitZ, RefusedShake);
+        Sound.Play(SoundCues.Thud);
+        ShortNotice.Tell(ShortNotice.NotEnoughMoney);
+        return false;
+    }
 
     private void OnMoneyChanged(ulong oldAmount, ulong newAmount) => UpdateUi();
 

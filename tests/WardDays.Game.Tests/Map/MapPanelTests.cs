@@ -3,6 +3,7 @@ using WardDays.Content.MapPanels;
 using WardDays.Content.UI;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
+using WardDays.Game.Map;
 using WardDays.Game.UI;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
@@ -89,6 +90,32 @@ public sealed class MapPanelTests : IDisposable
         Assert.False(collect.SceneObject.ActiveInHierarchy);
         Assert.False(menu.showPopUp.SceneObject.ActiveSelf);
         Assert.Contains(new AnalyticsEvent("resource", "Source", "Money", "IdleReward/IdleReward", null, 12f), _map.Game.Analytics.Events);
+    }
+
+    [Theory]
+    [InlineData(0.4f, "$0.4", "$0", 0UL)]
+    [InlineData(3.3f, "$3.3", "$3", 3UL)]
+    [InlineData(4.0999985f, "$4.1", "$4", 4UL)]
+    [InlineData(9.999f, "$10", "$9", 9UL)]
+    [InlineData(12.7f, "$12", "$12", 12UL)]
+    [InlineData(9_999.9f, "$9,999", "$9,999", 9_999UL)]
+    public void The_collect_pop_up_shows_exactly_what_collect_pays_while_the_button_shows_the_cents_growing(float deposit, string button, string popup, ulong paid)
+    {
+        _map.Start();
+        var menu = Build(c => MapMenuPanel.Build(c, null!));
+        var collect = Build(CollectPopupPanel.Build, sortOrder: 5);
+        _map.Game.Step();
+        Player.depositedMoney = deposit;
+        _map.Game.Advance(0.6f);
+        var before = Player.Money;
+
+        Assert.Equal(button, menu.moneyText!.Value);
+        menu.showPopUp!.Click();
+        Assert.Equal(popup, collect.moneyText!.Value);
+        collect.btnCollect!.Click();
+
+        Assert.Equal(paid, Player.Money - before);
+        Assert.Equal(popup, "$" + NumberUtilities.MinifyLong(Player.Money - before));
     }
 
     [Fact]

@@ -88,8 +88,9 @@ public sealed class MapLayoutTests
         var area = new MapRect(new Vector2(Layout.Corner1.X, Layout.Corner1.Z), new Vector2(Layout.Corner2.X, Layout.Corner2.Z));
         Assert.True(area.Contains(Layout.Building));
         Assert.True(area.Contains(Layout.EntryPoint));
-        var nearest = Layout.Rooms.MinBy(r => Vector3.Distance(r.Focus with { Y = 0 }, Layout.EntryPoint))!;
-        Assert.Equal(RoomTitle.Reception, nearest.Title);
+        // Nudged towards the ward so a narrow window takes in the bubbles on both sides, the view still opens by reception.
+        var reception = Layout[RoomTitle.Reception].Focus with { Y = 0 };
+        Assert.InRange(Vector3.Distance(reception, Layout.EntryPoint), 0f, Layout[RoomTitle.Reception].Size.X);
     }
 
     [Fact]

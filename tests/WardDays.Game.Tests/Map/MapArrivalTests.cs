@@ -1,0 +1,41 @@
+using WardDays.Content;
+using WardDays.Content.Map;
+using WardDays.Game.Map;
+using WardDays.Game.Vocabulary;
+using WardDays.Platform.Rendering;
+using WardDays.Platform.Scenes;
+using WardDays.Testing;
+
+namespace WardDays.Game.Tests.Map;
+
+/// <summary>The view the map opens on, in the narrow 540 × 960 window.</summary>
+public sealed class MapArrivalTests
+{
+    [Fact]
+    public void On_arrival_every_money_bubble_of_the_first_days_rooms_shows_whole_inside_the_window()
+    {
+        using var game = new TestHost(width: 540, height: 960);
+        GameContent.Install(game.Host);
+        game.Store.SetInt("IsFirstOpen", 0);
+        game.Store.SetInt("playerCurrentChapter", 5);
+        foreach (var room in new[] { RoomTitle.Emergency, RoomTitle.Pharmacy, RoomTitle.Laboratory, RoomTitle.Burned, RoomTitle.Dentistry })
+            game.Store.SetInt($"PlayerInfo_room_{room}", 1);
+        SceneManager.LoadScene(GameContent.FirstScene);
+        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE && MapManager.Instance is not null, what: "the map to open");
+        game.Step(3);
+
+        var camera = Camera.Main!;
+        var outside = new List<string>();
+        foreach (var (title, room) in MapManager.Instance!.content.rooms)
+        {
+            if (room is not IdleRoom { moneyBubble: { ActiveInHierarchy: true } bubble }) continue;
+            var centre = bubble.Transform.Position;
+            foreach (var edge in new[] { centre - camera.Transform.Right * MoneyBubbleArt.Radius, centre + camera.Transform.Right * MoneyBubbleArt.Radius })
+            {
+                var screen = camera.WorldToScreenPoint(edge);
+                if (screen.X is < 0f or > 540f || screen.Y is < 0f or > 960f) outside.Add($"{title} at {screen}");
+            }
+        }
+        Assert.True(outside.Count == 0, "Bubbles cut by the window's edge: " + string.Join(", ", outside));
+    }
+}
