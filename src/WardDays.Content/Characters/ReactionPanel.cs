@@ -19,7 +19,7 @@ public static class ReactionPanel
     public const float FrameSize = 330f;
     public const float FrameWidth = 14f;
     public const float Margin = 36f;
-    public static readonly Vector2 BubbleSize = new(600f, 200f);
+    public static readonly Vector2 BubbleSize = new(600f, 240f);
     public static readonly Vector2 InjectButtonSize = new(560f, 156f);
     public const string InjectCaption = "Inject";
     public const float LineFontSize = 42f;

@@ -16,6 +16,9 @@ public static class MapTopBar
 {
     public const string CaptionViewName = "Map Caption";
 
+    /// <summary>The word over the caption's level.</summary>
+    public const string HospitalWord = "HOSPITAL";
+
     /// <summary>The store key of the balance the map last showed.</summary>
     public const string ShownBalanceKey = "MapBalanceShown";
 
@@ -30,7 +33,10 @@ public static class MapTopBar
         var view = caption.SceneObject.AddComponent<UIView>();
         view.category = UICategoryName.General;
         view.viewName = CaptionViewName;
-        var level = Ui.Fill(caption.Transform, "Level", "Level 1", 56f, MapUiStyle.Card, bold: true);
+        // The caption counts the days as the hospital's levels: the small word over it says whose level it is, so it is
+        // not read as the patient's number that a level's end panel shows.
+        Ui.Element(caption.Transform, "Whose").Anchor(Anchors.Top).At(0, -6).Size(260, 34).Font(28f, bold: true).Colour(MapUiStyle.Card.WithAlpha(0.85f)).SingleLine().Text(HospitalWord);
+        var level = Ui.Element(caption.Transform, "Level").Anchor(Anchors.Bottom).At(0, 8).Size(276, 66).Font(50f, bold: true).Colour(MapUiStyle.Card).SingleLine().Text("Level 1");
         var captionView = caption.SceneObject.AddComponent<Caption>();
         captionView._view = view;
         captionView.levelText = level;

@@ -25,9 +25,14 @@ public abstract class CharacterBasedLevel : Level
     /// <summary>Seconds between the level's finish and the patient's ending gesture.</summary>
     public const float EndingAnimationDelay = 2f;
 
+    /// <summary>Seconds after the patient is on the bed that they say why they came, and how long the line stays up.</summary>
+    public const float ArrivalLineDelay = 0.8f;
+    public const float ArrivalLineHoldTime = 3.6f;
+
     private CharacterReactionView? _avatarReactionView;
     private CompleteView? _completeView;
     private Action? _startCharacterEndingAnimation;
+    private Action? _sayWhyTheyCame;
 
     public Gender gender;
 
@@ -70,6 +75,7 @@ public abstract class CharacterBasedLevel : Level
         SetUpPatient();
         base.Initialize();
         LevelScene.Satisfaction.Initialize();
+        if (patientDialog.Length > 0) Timer.Schedule(ArrivalLineDelay, _sayWhyTheyCame ??= SayWhyTheyCame);
     }
 
     /// <summary>After the base finish, the patient shows how they feel 2 s later.</summary>
@@ -110,6 +116,12 @@ public abstract class CharacterBasedLevel : Level
         if (satisfaction.GetSatisfaction() >= WinSatisfactionThreshold) _completeView.ShowNormalLevelWinPanel();
         else _completeView.ShowNormalLevelFailPanel();
         _completeView.ShowPanel();
+    }
+
+    /// <summary>The patient tells the doctor what brings them in, in the reaction corner's bubble.</summary>
+    private void SayWhyTheyCame()
+    {
+        if (_avatarReactionView.IsAlive()) _avatarReactionView.Say(patientDialog, ArrivalLineHoldTime);
     }
 
     /// <summary>The satisfaction, truncated to a whole number, chooses the patient's ending gesture.</summary>

@@ -6,8 +6,9 @@ using WardDays.Platform.Rendering;
 namespace WardDays.Game.Treatment;
 
 /// <summary>
-/// The patient on the bed: dressed at random when the level sets it up, and the carrier of the treatment spots on its
-/// body parts, handing each task of the level a spot of the right kind on a part no other task uses.
+/// The patient on the bed: dressed at random when the level sets it up (a patient played again, after Retry, wears what
+/// it wore the time before), and the carrier of the treatment spots on its body parts, handing each task of the level a
+/// spot of the right kind on a part no other task uses.
 /// </summary>
 public sealed class Character : Component
 {
@@ -38,16 +39,25 @@ public sealed class Character : Component
     public Material[] shoesMaterials = [];
     public MeshRenderer? shoesRenderer;
 
-    /// <summary>Lies the patient down at its placement, dresses it at random and learns which spot serves which task.</summary>
+    /// <summary>How the patient is dressed, once <see cref="Initialize"/> has dressed it.</summary>
+    public PatientLook Look { get; private set; }
+
+    /// <summary>
+    /// Lies the patient down at its placement, dresses it (at random, unless this visit was played before: then as it
+    /// was) and learns which spot serves which task.
+    /// </summary>
     public void Initialize()
     {
         animationHandler?.SleepInFrontCharacter();
         Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        ChooseHairStyle();
-        Wear(hairRenderer, hairMaterials);
-        Wear(shirtRenderer, shirtMaterials);
-        Wear(pantsRenderer, pantsMaterials);
-        Wear(shoesRenderer, shoesMaterials);
+        var look = PatientLooks.ForThisVisit(gender) ?? RandomLook();
+        ChooseHairStyle(look.HairStyle);
+        Wear(hairRenderer, hairMaterials, look.Hair);
+        Wear(shirtRenderer, shirtMaterials, look.Shirt);
+        Wear(pantsRenderer, pantsMaterials, look.Pants);
+        Wear(shoesRenderer, shoesMaterials, look.Shoes);
+        Look = look;
+        PatientLooks.Remember(gender, look);
         TaskKinds.Current.FillPatientSpots(tasksSpotsDictionary);
     }
 
@@ -90,20 +100,26 @@ public sealed class Character : Component
 
     private static bool IsFree(Organ organ, Type spotType) => organ.IsAlive() && !organ.isSelected && organ.CarriesSpot(spotType);
 
-    private void ChooseHairStyle()
+    /// <summary>A hair style and a material of each list, each chosen uniformly at random, in that order.</summary>
+    private PatientLook RandomLook() => new(
+        Pick(hairStyles.Length), Pick(hairMaterials.Length), Pick(shirtMaterials.Length), Pick(pantsMaterials.Length), Pick(shoesMaterials.Length));
+
+    private static int Pick(int count) => count == 0 ? 0 : GameRandom.Range(0, count);
+
+    private void ChooseHairStyle(int index)
     {
         if (hairStyles.Length == 0) return;
         foreach (var style in hairStyles) style.SetActive(false);
-        var chosen = hairStyles[GameRandom.Range(0, hairStyles.Length)];
+        var chosen = hairStyles[Math.Clamp(index, 0, hairStyles.Length - 1)];
         chosen.SetActive(true);
         hairRenderer = chosen.GetComponent<MeshRenderer>();
     }
 
-    /// <summary>One of the candidates, at random, in material slot 0; the renderer's other slots keep theirs.</summary>
-    private static void Wear(MeshRenderer? renderer, Material[] candidates)
+    /// <summary>Candidate <paramref name="index"/> in material slot 0; the renderer's other slots keep theirs.</summary>
+    private static void Wear(MeshRenderer? renderer, Material[] candidates, int index)
     {
         if (renderer is null || candidates.Length == 0) return;
-        var material = candidates[GameRandom.Range(0, candidates.Length)];
+        var material = candidates[Math.Clamp(index, 0, candidates.Length - 1)];
         if (renderer.sharedMaterials.Length == 0) renderer.sharedMaterials = new Material?[1];
         renderer.sharedMaterials[0] = material;
     }

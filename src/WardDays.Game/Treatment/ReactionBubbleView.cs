@@ -10,7 +10,7 @@ namespace WardDays.Game.Treatment;
 /// <summary>
 /// A reaction panel's speech bubble: each satisfaction change pops it up with the patient's line for the change, holds
 /// it and folds it away. A change that comes while the bubble is still up is let go (there is no queue), so the
-/// player reads each line in peace.
+/// player reads each line in peace. The level can also have the patient say something of their own (why they came).
 /// </summary>
 public abstract class ReactionBubbleView : BaseView
 {
@@ -59,18 +59,34 @@ public abstract class ReactionBubbleView : BaseView
         _listened = null;
     }
 
+    /// <summary>
+    /// The patient says <paramref name="line"/>, held for <paramref name="holdTime"/> seconds, in place of whatever the
+    /// bubble was saying; an empty line says nothing.
+    /// </summary>
+    public void Say(string line, float holdTime)
+    {
+        if (dialogBox is null || string.IsNullOrEmpty(line)) return;
+        sequence.Kill();
+        Pop(line, holdTime);
+    }
+
     private void OnValueChanged(float value)
     {
         if (!isDialogAvailable || dialogBox is null) return;
-        var box = dialogBox.Transform;
+        Pop(DialogManager.instance?.DialogHandler(value) ?? "", HoldTime);
+    }
+
+    private void Pop(string line, float holdTime)
+    {
+        var box = dialogBox!.Transform;
         box.LocalScale = Vector3.Zero;
         isDialogAvailable = false;
         sequence = Tween.Sequence()
             .Append(box.TweenScale(1f, GrowTime))
-            .AppendInterval(HoldTime)
+            .AppendInterval(holdTime)
             .Append(box.TweenScale(0f, ShrinkTime))
             .OnComplete(_onBubbleGone ??= BubbleGone);
-        if (_characterDialog is not null) _characterDialog.Value = DialogManager.instance?.DialogHandler(value) ?? "";
+        if (_characterDialog is not null) _characterDialog.Value = line;
     }
 
     private void BubbleGone() => isDialogAvailable = true;
