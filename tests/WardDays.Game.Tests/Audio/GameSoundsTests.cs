@@ -1,6 +1,7 @@
 using WardDays.Content.Audio;
 using WardDays.Content.Modules;
 using WardDays.Game.Services;
+using WardDays.Game.Treatments.Dentistry;
 using WardDays.Platform.Audio;
 using WardDays.Testing;
 
@@ -36,6 +37,8 @@ public sealed class GameSoundsTests(GameSoundsTests.Rendered rendered) : IClassF
         { SoundCues.WipeLoop, true, 0.5, 2.0, 2000, 8000 },
         { SoundCues.Pop, false, 0.08, 0.25, 200, 1500 },
         { SoundCues.Snip, false, 0.1, 0.3, 6000, 16000 },
+        { DentistrySounds.ScrapeLoop, true, 0.5, 2.0, 2500, 9000 },
+        { DentistrySounds.PasteLoop, true, 0.5, 2.0, 150, 1500 },
         { SoundCues.UpgradeFanfare, false, 1.0, 2.5, 1500, 6000 },
         { SoundCues.RoomUnlock, false, 1.0, 2.5, 2000, 8000 },
         { SoundCues.WinJingle, false, 1.5, 3.0, 1000, 5000 },

@@ -22,9 +22,6 @@ public static class DentalChair
     /// <summary>How much the cushions rise towards the head, in degrees.</summary>
     public const float Recline = 6f;
 
-    /// <summary>The chair's length from the foot of the leg rest to the top of the head rest.</summary>
-    public const float FootEnd = -0.85f;
-    public const float HeadEnd = 0.95f;
 
     /// <summary>Builds the chair under <paramref name="room"/> at <paramref name="position"/>, and returns the placement the patient lies on.</summary>
     public static Transform Build(Transform room, Vector3 position)
@@ -49,8 +46,8 @@ public static class DentalChair
         var legs = new SceneObject("Leg rest", slope) { IsStatic = true }.Transform;
         legs.LocalPosition = new Vector3(0, 0, -0.36f);
         legs.LocalEulerAngles = new Vector3(8f, 0, 0);
-        Shapes.Rounded(legs, "Leg cushion", Cushion, new Vector3(0, -0.05f, -0.33f), new Vector3(0.5f, 0.09f, 0.66f), 0.04f);
-        Shapes.Rounded(legs, "Leg shell", Shell, new Vector3(0, -0.11f, -0.33f), new Vector3(0.54f, 0.06f, 0.68f), 0.03f);
+        Shapes.Rounded(legs, "Leg cushion", Cushion, new Vector3(0, -0.05f, -0.23f), new Vector3(0.5f, 0.09f, 0.46f), 0.04f);
+        Shapes.Rounded(legs, "Leg shell", Shell, new Vector3(0, -0.11f, -0.23f), new Vector3(0.54f, 0.06f, 0.48f), 0.03f);
 
         foreach (var side in new[] { -1f, 1f })
         {

@@ -44,13 +44,13 @@ public static class DentistRoomArt
         Window(t, pictures.Glow);
         patientPlacement = DentalChair.Build(t, ChairPosition);
         ChairLamp(t);
-        RinsingBowl(t, ChairPosition + new Vector3(-0.62f, 0, 0.55f));
+        RinsingBowl(t, ChairPosition + new Vector3(-0.62f, 0, 0.2f));
         RoomProps.Cabinet(t, new Vector3(1.8f, 0, BackZ - 0.27f), Style);
         RoomProps.Plant(t, new Vector3(-2.08f, 0, 2.58f));
         RoomProps.Clock(t, new Vector3(1.8f, 2.25f, BackZ - 0.02f), 0f, Style);
         Poster(t, new Vector3(0.75f, 1.55f, BackZ - 0.0125f), 0f, pictures.Lit);
         BigTooth(t, new Vector3(-2.05f, 0, -0.6f));
-        Stool(t, ChairPosition + new Vector3(0.78f, 0, 0.95f));
+        Stool(t, ChairPosition + new Vector3(-0.75f, 0, 1.0f));
 
         MakeStatic(root);
         tray = ToolTray.Build(t);
@@ -111,18 +111,18 @@ public static class DentistRoomArt
         Shapes.Cylinder(t, "Curtain rod", Steel, centre + new Vector3(0, 0.66f, -0.12f), 0.018f, 1.9f, new Vector3(0, 0, 90));
     }
 
-    /// <summary>The operating lamp: a pole behind the chair's left, an arm swung over towards the patient's head, a wide warm lamp tilted down at the face.</summary>
+    /// <summary>The operating lamp: a pole behind the chair's right, an arm swung over towards the patient's head, a wide warm lamp tilted down at the face.</summary>
     private static void ChairLamp(Transform t)
     {
-        var pole = ChairPosition + new Vector3(-0.9f, 0, 0.95f);
+        var pole = ChairPosition + new Vector3(0.85f, 0, 1.25f);
         Shapes.Cylinder(t, "Lamp foot", White, pole + new Vector3(0, 0.02f, 0), 0.22f, 0.04f);
         Shapes.Cylinder(t, "Lamp pole", Steel, pole + new Vector3(0, 0.95f, 0), 0.03f, 1.9f);
         Shapes.Sphere(t, "Lamp joint", White, pole + new Vector3(0, 1.9f, 0), 0.05f);
-        var head = ChairPosition + new Vector3(-0.5f, 1.55f, 0.95f);
-        Shapes.Cylinder(t, "Lamp arm", Steel, (pole + new Vector3(0, 1.9f, 0) + head) / 2f + new Vector3(0, 0.06f, 0), 0.022f, 0.52f, new Vector3(0, 0, 70f));
+        var head = ChairPosition + new Vector3(0.35f, 1.55f, 0.95f);
+        Shapes.Cylinder(t, "Lamp arm", Steel, (pole + new Vector3(0, 1.9f, 0) + head) / 2f + new Vector3(0, 0.08f, 0), 0.022f, 0.62f, new Vector3(0, 30f, -68f));
         var lamp = new SceneObject("Lamp head", t) { IsStatic = true }.Transform;
         lamp.LocalPosition = head;
-        lamp.LocalEulerAngles = new Vector3(0, 0, -32f);
+        lamp.LocalEulerAngles = new Vector3(-20f, 0, 26f);
         Shapes.Rounded(lamp, "Lamp body", White, Vector3.Zero, new Vector3(0.36f, 0.1f, 0.2f), 0.05f);
         Shapes.Rounded(lamp, "Lamp rim", Style.Trim, new Vector3(0, -0.04f, 0), new Vector3(0.37f, 0.03f, 0.21f), 0.015f);
         Shapes.Add(lamp, "Lamp light", Primitives.RoundedBox(new Vector3(0.3f, 0.02f, 0.15f), 0.01f), MaterialLibrary.Get("Dentist lamp light", Lamp, unlit: true), new Vector3(0, -0.055f, 0), isStatic: true);

@@ -24,9 +24,9 @@ public static class DentistRoomTemplate
     public const string FaceName = "Camera Face";
     public const string MouthName = "Camera Mouth";
 
-    /// <summary>The room from above the foot of the chair: the patient, the chair, the lamp and the tray in one portrait frame.</summary>
-    public static readonly Vector3 OverviewOffset = new(0.4f, 1.78f, -2.85f);
-    public static readonly Vector3 OverviewTarget = new(0.38f, 0.0f, 0.3f);
+    /// <summary>The room from above the foot of the chair (in the room's space, from the chair): the patient, the chair, the lamp and the tray in one portrait frame.</summary>
+    public static readonly Vector3 OverviewOffset = new(0.3f, 2.45f, -2.85f);
+    public static readonly Vector3 OverviewTarget = new(0.15f, 0.6f, 0.3f);
     public const float OverviewFieldOfView = 52f;
 
     /// <summary>The face view looks at the face from this far, from where the overview is.</summary>
@@ -60,7 +60,8 @@ public static class DentistRoomTemplate
         var rig = rigObject.AddComponent<StateDrivenCamera>();
         rig.animatedTarget = animator;
         var toRoom = placement.LocalToWorldMatrix * room.WorldToLocalMatrix;
-        var overview = View(rigObject.Transform, OverviewName, Vector3.Transform(OverviewOffset, toRoom), Vector3.Transform(OverviewTarget, toRoom), Vector3.UnitY, OverviewFieldOfView);
+        var chair = DentistRoomArt.ChairPosition;
+        var overview = View(rigObject.Transform, OverviewName, chair + OverviewOffset, chair + OverviewTarget, Vector3.UnitY, OverviewFieldOfView);
         var faceAt = FacePoint(toRoom);
         // Along the overview's own line to the face, so the zoom is a straight glide in, never a swing over the body.
         var overviewAt = overview.Transform.LocalPosition;

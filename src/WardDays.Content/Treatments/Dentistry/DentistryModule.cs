@@ -25,6 +25,6 @@ public static class DentistryModule
         Templates = [(HoleOnTooth.ParticleTemplateName, DentistryParticles.FillPaste)],
         ContentProblems = DentistryChecks.Problems,
         BotSkill = static style => new DentistrySkill(style),
-        Sounds = [new(SoundCues.Pop), new(SoundCues.SprayLoop), new(SoundCues.WipeLoop)],
+        Sounds = [new(SoundCues.Pop), new(DentistrySounds.ScrapeLoop, DentalSoundRecipes.ScrapeLoop), new(DentistrySounds.PasteLoop, DentalSoundRecipes.PasteLoop)],
     };
 }

@@ -87,14 +87,14 @@ public static class DentistryParticles
         glints.loop = false;
         glints.duration = ShineLength;
         glints.playOnAwake = false;
-        glints.emissionRate = 34f;
-        glints.bursts.Add(new ParticleBurst { time = 0f, count = 24 });
+        glints.emissionRate = 40f;
+        glints.bursts.Add(new ParticleBurst { time = 0f, count = 30 });
         glints.shape = ParticleShape.Box;
         glints.shapeSize = new Vector3(0.95f, 0.62f, 0.05f);
         glints.coneAngle = 60f;
         glints.startLifetime = new ValueRange(0.35f, 0.8f);
         glints.startSpeed = new ValueRange(0.02f, 0.12f);
-        glints.startSize = new ValueRange(0.035f, 0.07f);
+        glints.startSize = new ValueRange(0.06f, 0.13f);
         glints.startColor = Color.White;
         glints.startColor2 = Color.FromHex("#FFF3B0");
         glints.sizeAtStart = 0.3f;

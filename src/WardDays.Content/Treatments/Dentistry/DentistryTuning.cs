@@ -44,13 +44,16 @@ public static class DentistryTuning
     public const float FillerTipSize = 0.04f;
 
     /// <summary>The camera rig's moves: the zoom in towards the patient, the close view, the way back out and the room again.</summary>
-    public const float ZoomTime = 2.7f;
+    public const float ZoomTime = 3.3f;
     public const float StableTime = 0.5f;
     public const float UnZoomTime = 1f;
     public const float StableAfterTime = 1.7f;
 
-    /// <summary>The view of the room holds this long before the zoom sets off, and the zoom towards the face takes this long.</summary>
-    public const float ZoomHold = 0.9f;
+    /// <summary>
+    /// The view of the room holds while the patient sits down and lies back on the chair, then the zoom towards the
+    /// face takes this long.
+    /// </summary>
+    public const float ZoomHold = 1.4f;
     public const float ZoomBlend = 1.45f;
 
     /// <summary>The cuts to and from the close view wait this long, so the black screen is up before they come.</summary>

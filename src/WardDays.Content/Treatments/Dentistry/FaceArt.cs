@@ -12,14 +12,17 @@ namespace WardDays.Content.Treatments.Dentistry;
 /// </summary>
 public static class FaceArt
 {
-    public const float FaceHalfWidth = 1.25f;
-    public const float FaceHalfHeight = 1.7f;
+    public const float FaceHalfWidth = 2.6f;
+    public const float FaceHalfHeight = 2.2f;
 
     private const int Around = 72;
     private const int Outwards = 16;
 
     /// <summary>Below this the skin turns under the jaw, towards the bib.</summary>
     private const float JawLine = -0.72f;
+
+    /// <summary>How far the face rounds away at most: it eases into flat beyond what a portrait view shows.</summary>
+    private const float RoundLimit = 1.4f;
 
     /// <summary>The top of the bib.</summary>
     private const float BibTop = -0.84f;
@@ -29,7 +32,9 @@ public static class FaceArt
     /// <summary>How far the skin stands from the opening's plane at a point of the face: it rounds away towards the edges.</summary>
     public static float SkinDepth(float x, float y)
     {
-        var round = 0.3f * (x * x / (1.15f * 1.15f) + y * y / (1.5f * 1.5f));
+        // The cheeks round away from the mouth, and flatten beyond what a portrait view shows.
+        var away = x * x / (1.15f * 1.15f) + y * y / (1.5f * 1.5f);
+        var round = 0.3f * RoundLimit * (1f - MathF.Exp(-away / RoundLimit));
         var jaw = y < JawLine ? 1.8f * (JawLine - y) * (JawLine - y) : 0f;
         return -0.02f + round + jaw;
     }
@@ -47,7 +52,7 @@ public static class FaceArt
             for (var c = 0; c < Around; c++)
             {
                 var angle = c / (float)(Around - 1) * MathF.Tau;
-                var inner = MouthShape.Edge(angle, 1.12f);
+                var inner = MouthShape.Edge(angle, 1.02f);
                 var outer = Outer(angle);
                 var eased = t * t;
                 var point = Vector2.Lerp(inner, outer, eased);
@@ -66,7 +71,7 @@ public static class FaceArt
                 colors.Add(Color.Lerp(Color.Lerp(Color.White, blush, cheek), Shade, under));
             }
         }
-        return new Sculpt().Surface(Color.White, grid, Around, -Vector3.UnitZ, colors).Build(girl ? "Girl's face" : "Boy's face");
+        return new Sculpt().Surface(Color.White, grid, Around, -Vector3.UnitZ, colors, round: true).Build(girl ? "Girl's face" : "Boy's face");
     }
 
     /// <summary>The lips round the opening: fuller at the bottom, thin at the corners; the girl's upper lip has a cupid's bow.</summary>
@@ -108,8 +113,8 @@ public static class FaceArt
         var top = BibTop;
         var z = SkinDepth(0, top) - 0.12f;
         var sculpt = new Sculpt()
-            .Rounded(paper, new Vector3(0, top - 0.5f, z), new Vector3(2.2f, 1f, 0.03f), 0.02f)
-            .Rounded(paper * 0.92f, new Vector3(0, top - 0.02f, z - 0.005f), new Vector3(2.2f, 0.05f, 0.03f), 0.02f);
+            .Rounded(paper, new Vector3(0, top - 0.6f, z), new Vector3(4.4f, 1.2f, 0.03f), 0.02f)
+            .Rounded(paper * 0.92f, new Vector3(0, top - 0.02f, z - 0.005f), new Vector3(4.4f, 0.05f, 0.03f), 0.02f);
         foreach (var side in new[] { -1f, 1f })
             sculpt.Rounded(Color.FromHex("#C7D2DC"), new Vector3(side * 0.8f, top + 0.01f, z - 0.01f), new Vector3(0.09f, 0.06f, 0.03f), 0.012f);
         if (girl)

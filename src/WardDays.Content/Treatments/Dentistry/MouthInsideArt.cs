@@ -65,7 +65,7 @@ public static class MouthInsideArt
                 colors.Add(Color.Lerp(Cheek, Throat, t * t));
             }
         }
-        var sculpt = new Sculpt().Surface(Cheek, grid, around, Vector3.UnitZ * -1f, colors);
+        var sculpt = new Sculpt().Surface(Cheek, grid, around, Vector3.UnitZ * -1f, colors, round: true);
         // The surface is seen from inside the tube: its faces look towards the middle of the mouth.
         sculpt.Ellipsoid(Throat, new Vector3(0, 0, ThroatDepth + 0.02f), new Vector3(MouthShape.HalfWidth * 1.05f, MouthShape.HalfHeight * 1.05f, 0.03f), 24, 8);
         sculpt.Ellipsoid(GumDeep, new Vector3(0, 0.3f, 0.32f), new Vector3(0.42f, 0.1f, 0.28f), 20, 10);

@@ -96,8 +96,11 @@ public sealed class Sculpt
         return this;
     }
 
-    /// <summary>A surface through a grid of points, <paramref name="columns"/> to a row; its front faces <paramref name="towards"/>.</summary>
-    public Sculpt Surface(Color color, IReadOnlyList<Vector3> grid, int columns, Vector3 towards, IReadOnlyList<Color>? colors = null)
+    /// <summary>
+    /// A surface through a grid of points, <paramref name="columns"/> to a row; its front faces <paramref name="towards"/>.
+    /// A grid that goes <paramref name="round"/> has its last column where its first is, and is as smooth there as anywhere.
+    /// </summary>
+    public Sculpt Surface(Color color, IReadOnlyList<Vector3> grid, int columns, Vector3 towards, IReadOnlyList<Color>? colors = null, bool round = false)
     {
         Begin(color, Matrix4x4.Identity);
         var rows = grid.Count / columns;
@@ -106,7 +109,9 @@ public sealed class Sculpt
         for (var c = 0; c < columns; c++)
         {
             var at = grid[r * columns + c];
-            var dc = grid[r * columns + Math.Min(columns - 1, c + 1)] - grid[r * columns + Math.Max(0, c - 1)];
+            var next = c + 1 < columns ? c + 1 : round ? 1 : columns - 1;
+            var previous = c > 0 ? c - 1 : round ? columns - 2 : 0;
+            var dc = grid[r * columns + next] - grid[r * columns + previous];
             var dr = grid[Math.Min(rows - 1, r + 1) * columns + c] - grid[Math.Max(0, r - 1) * columns + c];
             var normal = GameMath.NormalizeSafe(Vector3.Cross(dc, dr));
             if (Vector3.Dot(normal, towards) < 0f) normal = -normal;

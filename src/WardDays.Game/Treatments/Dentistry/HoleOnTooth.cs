@@ -2,6 +2,7 @@ using WardDays.Game.Treatment;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Assets;
+using WardDays.Platform.Audio;
 using WardDays.Platform.Physics;
 using WardDays.Platform.Rendering;
 
@@ -21,6 +22,7 @@ public sealed class HoleOnTooth : Component
 
     private ParticleModel? _particleModel;
     private BoxCollider? _box;
+    private SoundLoop _squish;
 
     /// <summary>Raised once, when the hole is full.</summary>
     public event Action? OnFill;
@@ -77,6 +79,7 @@ public sealed class HoleOnTooth : Component
     {
         if (_particleModel is null || isFilled) return;
         _particleModel.Play();
+        if (_squish.IsNone) _squish = Sound.StartLoop(DentistrySounds.PasteLoop);
         _particleModel.GetParticlesCount();
         if (MostGiven() < _particleModel.GetMaxParticlesCount()) return;
         _particleModel.Stop();
@@ -84,7 +87,11 @@ public sealed class HoleOnTooth : Component
     }
 
     /// <summary>The flow stops; the paste already in stays, and the filling goes on from here next time.</summary>
-    public void PauseFill() => _particleModel?.Stop();
+    public void PauseFill()
+    {
+        _particleModel?.Stop();
+        Quiet();
+    }
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -96,8 +103,18 @@ public sealed class HoleOnTooth : Component
         if (!isFilled && other.SceneObject.CompareTag(Consts.toothHoleFiller)) PauseFill();
     }
 
+    protected override void OnDisable() => Quiet();
+
+    private void Quiet()
+    {
+        if (_squish.IsNone) return;
+        Sound.StopLoop(_squish);
+        _squish = SoundLoop.None;
+    }
+
     private void CompleteFilling()
     {
+        Quiet();
         if (_box is not null) _box.Enabled = false;
         isFilled = true;
         OnFill?.Invoke();

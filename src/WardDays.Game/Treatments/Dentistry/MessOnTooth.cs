@@ -1,3 +1,4 @@
+using WardDays.Game.Services;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Physics;
@@ -49,9 +50,12 @@ public sealed class MessOnTooth : Component
         OnRemove?.Invoke();
     }
 
+    /// <summary>The scaler knocks the germ off with a little pop; the germs that fall with a repair fall quietly.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!isRemoved && other.SceneObject.CompareTag(Consts.messCleaner)) Remove();
+        if (isRemoved || !other.SceneObject.CompareTag(Consts.messCleaner)) return;
+        Sound.Play(SoundCues.Pop, DentistrySounds.GermPopVolume, DentistrySounds.GermPopPitch);
+        Remove();
     }
 
     /// <summary>The germ leaves the tooth; germs that sat on it stay where they are, on the tooth.</summary>

@@ -44,6 +44,7 @@ public sealed class Mouth : TaskSpot
     public List<SceneObject> upperTeeth = [];
 
     private readonly List<Tooth> _allUncleanedTeeth = [];
+    private readonly TouchLoop _scrape = new(DentistrySounds.ScrapeLoop);
     private DentistryLevel? _dentistryLevel;
     private int _uncleanedTeethCount;
     private bool _allFinished;
@@ -100,12 +101,14 @@ public sealed class Mouth : TaskSpot
     {
         CurrentTutorialMethod = null;
         SetDeviceStatus(false);
+        _scrape.Stop();
         Tutorial?.HideTutorialText();
         switch (phase)
         {
             case GamePhase.TeethScaling:
                 Tutorial?.SHowTutorialText(TOOTH_SCALING_TUTORIAL_TEXT);
                 scalingTool?.SetActive(true);
+                _scrape.Listen();
                 CurrentTutorialMethod = _scalingTutorial ??= InfinityTutorial;
                 if (!HasTooth(MessType.Messy)) FinishSpotIfPossible(phase);
                 break;
@@ -123,6 +126,12 @@ public sealed class Mouth : TaskSpot
     {
         base.OperateAfterFinishBehaviors();
         SceneObject.Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _scrape.Stop();
     }
 
     private static TutorialManager? Tutorial => TutorialManager.instance.IsAlive() ? TutorialManager.instance : null;
@@ -192,6 +201,7 @@ public sealed class Mouth : TaskSpot
     {
         if (_allFinished) return;
         _allFinished = true;
+        _scrape.Stop();
         CurrentTutorialMethod = null;
         Tutorial?.HideTutorialText();
         if (_uncleanedTeethCount == 0) LevelScene.Satisfaction.VarySatisfaction(1f);
