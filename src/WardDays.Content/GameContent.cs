@@ -10,6 +10,7 @@ using WardDays.Game.GameFlow;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 using WardDays.Platform.Assets;
+using WardDays.Platform.Services;
 
 namespace WardDays.Content;
 
@@ -86,5 +87,7 @@ public static class GameContent
         InstalledModules.Install(host, GameModules.All);
         host.Audio.Install(GameSounds.Create(GameModules.All));
         PauseMenuPanel.Build().SceneObject.KeepAcrossLoads();
+        // The built-in network fills its adverts by who the player is: none on the first day, then one every few patients.
+        if (host.AdNetwork is HouseAdNetwork house) house.Audience = LevelManager.PlayerAudience;
     }
 }

@@ -53,7 +53,7 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_treats_the_first_patient_watches_the_advert_takes_the_pay_and_is_back_on_the_map()
+    public void A_new_player_treats_the_first_patient_without_an_advert_takes_the_pay_and_is_back_on_the_map()
     {
         var moneyBefore = 0UL;
         var pay = 0UL;
@@ -68,12 +68,9 @@ public sealed class LevelPlayTests : IDisposable
             .Do("tap the marker", () => Tap(OnScreen(Spot!.Marker.Transform.Position)))
             .Until("the patient is pleased", () => SatisfactionManager.instance!.GetSatisfaction() > 50f, maxFrames: 30)
             .Check("the tap was worth 0.8 of the only task", () => Assert.Equal(90f, SatisfactionManager.instance!.GetSatisfaction(), 3))
-            .Until("the house advert opens", () => _adverts.Showing is not null)
-            .Until("the advert can be closed", () => _adverts.Showing!.CanClose, maxFrames: 400)
-            .Check("the end panel waits behind the advert", () => Assert.False(EndPanel!.View!.IsVisible))
-            .Do("close the advert", () => Tap(OnScreen(_adverts.Showing!.Transform.FindDeep("Close")!.SceneObject.GetComponent<RectTransform>()!)))
-            .Until("the advert is gone", () => _adverts.Showing is null, maxFrames: 30)
-            .Until("the end panel shows", () => EndPanel!.View!.IsVisible && EndPanel.View.Visibility == PanelVisibility.Visible, maxFrames: 200)
+            // The built-in network fills no advert on a newcomer's first day: the end panel follows the treatment.
+            .Until("the end panel shows", () => EndPanel!.View!.IsVisible && EndPanel.View.Visibility == PanelVisibility.Visible, maxFrames: 400)
+            .Check("no advert came on the first day", () => Assert.DoesNotContain(_game.LogCapture.Entries, e => e.Message.Contains("is starting!", StringComparison.Ordinal)))
             .Check("it is a win paying for 90 % satisfaction", () =>
             {
                 var panel = EndPanel!;

@@ -119,6 +119,19 @@ public sealed class LevelManager : Component
     /// <summary>How many days the catalogue in play holds before they come round again.</summary>
     public static int DaysInCatalogue => Catalogue.chapters.Count;
 
+    /// <summary>
+    /// The player as an advert network may know them: the day reached and the patients seen before the current one
+    /// (every patient of the days before, and today's before this one); none before the catalogue is loaded.
+    /// </summary>
+    public static AdAudience? PlayerAudience()
+    {
+        if (!GameDataManager.HasPlayerInfo || Hosted.levelData is null) return null;
+        var info = Record;
+        var seen = info.level - 1;
+        for (var day = 1; day < info.chapter; day++) seen += LevelsOfDay(day).Count;
+        return new AdAudience(info.chapter, seen);
+    }
+
     /// <summary>Wraps a day number into the catalogue: ((n − 1) mod days) + 1, the remainder taking the sign of n − 1.</summary>
     public static int CorrectLevelNumber(int n) => (n - 1) % Catalogue.chapters.Count + 1;
 

@@ -120,4 +120,84 @@ public sealed class HouseAdvertTests : IDisposable
 
         Assert.True(_network.Showing!.CanClose);
     }
+
+    [Fact]
+    public void A_press_on_the_countdown_says_how_long_is_left_and_one_held_until_the_cross_shows_closes_the_advert()
+    {
+        var ads = StartAndWaitUntilReady();
+        ads.onFinishAction += () => _continued.Add("end panel");
+        ads.ShowInterstitialAd();
+        _game.Step();
+        var advert = _network.Showing!;
+        var corner = ScreenPointOf(advert.Transform.FindDeep("Close")!);
+
+        _game.Advance(3.2f);
+        Tap(corner);
+        Assert.Equal("You can close the ad in 2 s", advert.Hint);
+        Assert.False(advert.IsDestroyed);
+
+        // Pressed a moment before the countdown ends and let go just after: the cross closes it.
+        _game.Advance(HouseAdvert.CountdownSeconds - 3.2f - 0.15f);
+        _game.Input.Press(corner);
+        _game.Step(6);
+        _game.Input.Release();
+        _game.Step(2);
+
+        Assert.True(advert.IsDestroyed, "the press that ended on the cross did not close the advert");
+        Assert.Equal(["end panel", "end panel"], _continued);
+    }
+
+    [Fact]
+    public void A_click_on_the_picture_opens_a_card_about_the_game_that_ok_closes_while_the_advert_stays()
+    {
+        var ads = StartAndWaitUntilReady();
+        ads.ShowInterstitialAd();
+        _game.Step();
+        var advert = _network.Showing!;
+
+        Tap(ScreenPointOf(advert.Transform.FindDeep("Hospital")!));
+        Assert.True(advert.IsAboutShown);
+        Assert.Equal(HouseAdvert.AboutTitle, advert.Transform.FindDeep("About")!.FindDeep("Title")!.SceneObject.GetComponent<Text>()!.Value);
+        Tap(ScreenPointOf(advert.Transform.FindDeep("OK")!));
+
+        Assert.False(advert.IsAboutShown);
+        Assert.False(advert.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 1 }, new[] { 0, 1, 2 }, "---")]
+    [InlineData(new[] { 2, 2, 2, 2, 3, 3 }, new[] { 3, 4, 5, 6, 7, 9 }, "X--X-X")]
+    [InlineData(new[] { 1, 2, 2, 2 }, new[] { 2, 3, 3, 4 }, "-X--")]
+    public void The_network_fills_no_advert_on_the_first_day_and_then_one_every_three_patients(int[] days, int[] patientsSeen, string filled)
+    {
+        var ads = StartAndWaitUntilReady();
+        var asked = "";
+        for (var i = 0; i < days.Length; i++)
+        {
+            var player = new AdAudience(days[i], patientsSeen[i]);
+            _network.Audience = () => player;
+            _game.StepUntil(() => _network.Showing is null && _network.HasAdvertFor(null) && ReadyIgnoringAudience(ads), what: "the advert to load again");
+            var shown = _network.IsReady(ads.placementId);
+            asked += shown ? "X" : "-";
+            if (!shown) continue;
+            // Far apart enough for the advert manager's own cooldown.
+            _game.WallClock.Advance(TimeSpan.FromMinutes(1));
+            ads.ShowInterstitialAd();
+            _game.Advance(HouseAdvert.CountdownSeconds + 0.1f);
+            _network.Showing!.Close();
+            _game.Advance(HouseAdNetwork.LoadDelay + 0.1f);
+        }
+
+        Assert.Equal(filled, asked);
+    }
+
+    /// <summary>The placement has loaded, whoever the player is.</summary>
+    private bool ReadyIgnoringAudience(AdsManager ads)
+    {
+        var audience = _network.Audience;
+        _network.Audience = null;
+        var ready = _network.IsReady(ads.placementId);
+        _network.Audience = audience;
+        return ready;
+    }
 }
