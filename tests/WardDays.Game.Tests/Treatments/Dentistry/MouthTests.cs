@@ -80,6 +80,29 @@ public sealed class MouthTests
         Assert.True(filler.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void A_stroke_across_a_tooth_in_a_single_frame_knocks_off_the_germ_it_passed_over_at_any_frame_rate(float framesPerSecond)
+    {
+        using var patient = new DentalPatient(fillings: false, GamePhase.TeethScaling, teeth: static grid => DentalPatient.Count(grid, MessType.Messy) > 0);
+        var scaler = patient.Mouth.scalingTool!;
+        var tooth = patient.Teeth<MessyTooth>().First();
+        var big = tooth.Germs!.GetComponent<MessOnTooth>()!;
+        var across = tooth.Transform.Right * (DentistryTuning.ScalerEdgeWidth + 0.25f);
+        scaler.GetComponent<WardDays.Platform.Input.Chase>()!.Enabled = false;
+
+        // The tip jumps from one side of the tooth to the other between two physics steps, far past the germ's own box.
+        var aFewSteps = (int)MathF.Ceiling(framesPerSecond * 0.05f);
+        Tip(scaler, big.Transform.Position - across);
+        patient.Game.Step(aFewSteps, 1f / framesPerSecond);
+        Assert.False(big.isRemoved);
+        Tip(scaler, big.Transform.Position + across);
+        patient.Game.Step(aFewSteps, 1f / framesPerSecond);
+
+        Assert.True(big.isRemoved);
+    }
+
     [Fact]
     public void Each_of_five_teeth_to_repair_is_worth_a_fifth_of_the_task()
     {
@@ -149,6 +172,14 @@ public sealed class MouthTests
     }
 
     private const GamePhase DentistryPhasesDone = GamePhase.Tasks;
+
+    /// <summary>Puts the tool's tip on the tools' plane in front of <paramref name="germ"/>.</summary>
+    private static void Tip(DentalTool tool, System.Numerics.Vector3 germ)
+    {
+        var tip = tool.GetCenterPoint();
+        var target = germ with { Z = tip.Position.Z };
+        tool.Transform.Position += target - tip.Position;
+    }
 
     private static void Scale(DentalPatient patient)
     {
