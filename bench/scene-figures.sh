@@ -16,7 +16,8 @@ Usage: bench/scene-figures.sh [options]
                      camera trip on arrival (default 400)
   --window WxH       a window size to measure; repeat for more (default 540x960 and 1080x1920)
   --scene NAME       a scene to measure; repeat for more (default all): title, level, map-day1, map-late,
-                     level-autoplay (the bot giving the day's first injection)
+                     level-autoplay (the bot giving the day's first injection), dentistry (the bot scaling
+                     and filling the developer patient's teeth: the room, the zoom and the close-up mouth)
   --render-scale S   passed to the game (auto, or 0.5 to 1)
   --profile          also print where each run's frame time and allocations go
   --shots DIR        keep a screenshot of each scene's last frame in DIR (one per scene and window)
@@ -64,7 +65,8 @@ scene_arguments() {
     level-autoplay) echo "--fresh --scene MainScene --autoplay" ;;
     map-day1) echo "--fresh --scene Map" ;;
     map-late) echo "--scene Map" ;;
-    *) echo "scene-figures: there is no scene $1 (title, level, level-autoplay, map-day1, map-late)" >&2; return 1 ;;
+    dentistry) echo "--fresh --level Dentistry --autoplay --seed 5" ;;
+    *) echo "scene-figures: there is no scene $1 (title, level, level-autoplay, map-day1, map-late, dentistry)" >&2; return 1 ;;
   esac
 }
 
