@@ -104,9 +104,17 @@ public static class Primitives
         b.AddQuad(P(-1, -1, 1), P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1)); // bottom (-y)
     }
 
-    public static void AddSphere(MeshBuilder b, Vector3 center, float radius, int segments, int rings)
+    public static void AddSphere(MeshBuilder b, Vector3 center, float radius, int segments, int rings) =>
+        AddEllipsoid(b, center, new Vector3(radius), segments, rings);
+
+    /// <summary>
+    /// A sphere stretched to <paramref name="radii"/>, with the stretched surface's own normals (a flattened disc faces
+    /// where it lies, not along its long side, as a scaled sphere's would).
+    /// </summary>
+    public static void AddEllipsoid(MeshBuilder b, Vector3 center, Vector3 radii, int segments, int rings)
     {
         var start = b.VertexCount;
+        var inverse = new Vector3(1f / MathF.Max(radii.X, 1e-6f), 1f / MathF.Max(radii.Y, 1e-6f), 1f / MathF.Max(radii.Z, 1e-6f));
         for (var ring = 0; ring <= rings; ring++)
         {
             var v = ring / (float)rings;
@@ -116,7 +124,7 @@ public static class Primitives
                 var u = seg / (float)segments;
                 var theta = u * MathF.Tau;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                b.AddVertex(center + n * radius, n, new Vector2(u, 1 - v));
+                b.AddVertex(center + n * radii, Vector3.Normalize(n * inverse), new Vector2(u, 1 - v));
             }
         }
         var row = segments + 1;

@@ -17,4 +17,20 @@ public sealed class PrimitivesTests
 
         Assert.All(ring.Normals, normal => Assert.Equal(1f, Vector3.Dot(normal, Vector3.UnitY), 4));
     }
+
+    [Fact]
+    public void A_flattened_ellipsoid_faces_out_of_its_flat_side_where_a_scaled_sphere_would_lean_along_its_long_one()
+    {
+        var b = new MeshBuilder();
+        Primitives.AddEllipsoid(b, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.01f), 12, 8);
+        var mesh = b.Build();
+
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            // The surface's normal is the gradient of x²/a² + y²/b² + z²/c² there.
+            var p = mesh.Vertices[i];
+            var gradient = Vector3.Normalize(new Vector3(p.X / 0.01f, p.Y / 0.01f, p.Z / 0.0001f));
+            Assert.Equal(1f, Vector3.Dot(mesh.Normals[i], gradient), 3);
+        }
+    }
 }

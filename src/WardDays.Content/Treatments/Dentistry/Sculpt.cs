@@ -19,39 +19,11 @@ public sealed class Sculpt
     /// <summary>The material every sculpted mesh is drawn with: white, so the vertices' colours show as they are.</summary>
     public static Material Painted => MaterialLibrary.Get("Dentistry/Painted", Color.White);
 
-    public int VertexCount => _builder.VertexCount;
-
-    /// <summary>
-    /// An ellipsoid of <paramref name="radii"/>; its normals are the stretched sphere's true ones, so a flattened disc (an
-    /// eye, a shine) faces where it lies rather than along its long side.
-    /// </summary>
+    /// <summary>An ellipsoid of <paramref name="radii"/>, turned by <paramref name="euler"/>; a flattened one (an eye, a hole) faces where it lies.</summary>
     public Sculpt Ellipsoid(Color color, Vector3 center, Vector3 radii, int segments = 16, int rings = 10, Vector3? euler = null)
     {
         Begin(color, Turn(euler) * Matrix4x4.CreateTranslation(center));
-        var start = _builder.VertexCount;
-        var inverse = new Vector3(1f / MathF.Max(radii.X, 1e-5f), 1f / MathF.Max(radii.Y, 1e-5f), 1f / MathF.Max(radii.Z, 1e-5f));
-        for (var ring = 0; ring <= rings; ring++)
-        {
-            var v = ring / (float)rings;
-            var phi = v * MathF.PI;
-            for (var seg = 0; seg <= segments; seg++)
-            {
-                var u = seg / (float)segments;
-                var theta = u * MathF.Tau;
-                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                _builder.AddVertex(n * radii, Vector3.Normalize(n * inverse), new Vector2(u, 1 - v));
-            }
-        }
-        // The same winding as the engine's spheres.
-        var row = segments + 1;
-        for (var ring = 0; ring < rings; ring++)
-        for (var seg = 0; seg < segments; seg++)
-        {
-            var a = start + ring * row + seg;
-            var c = a + row;
-            if (ring != 0) _builder.AddTriangle(a, a + 1, c);
-            if (ring != rings - 1) _builder.AddTriangle(a + 1, c + 1, c);
-        }
+        Primitives.AddEllipsoid(_builder, Vector3.Zero, radii, segments, rings);
         return this;
     }
 

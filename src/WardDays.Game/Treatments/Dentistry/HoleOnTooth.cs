@@ -1,3 +1,4 @@
+using System.Numerics;
 using WardDays.Game.Treatment;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
@@ -48,8 +49,8 @@ public sealed class HoleOnTooth : Component
         var template = Resources.Load<SceneObject>(ParticleTemplateName)
             ?? throw new InvalidOperationException($"The game has no \"{ParticleTemplateName}\" template for the paste of the hole in {SceneObject.Path}.");
         var paste = SceneObject.Instantiate(template, Transform);
-        paste.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        paste.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        paste.Transform.LocalPosition = Vector3.Zero;
+        paste.Transform.LocalRotation = Quaternion.Identity;
         _particleModel = paste.GetComponent<ParticleModel>()
             ?? throw new InvalidOperationException($"The \"{ParticleTemplateName}\" template has no {nameof(ParticleModel)}.");
         if (FillProblem(_particleModel) is { } problem) throw new InvalidOperationException($"The hole in {SceneObject.Path} could never be filled: {problem}");
