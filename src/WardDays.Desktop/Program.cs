@@ -1,3 +1,4 @@
+using WardDays.Content.Startup;
 using WardDays.Desktop.Audio;
 using WardDays.Platform;
 
@@ -31,6 +32,8 @@ public static class Program
             return 1;
         }
 
+        // What the first level needs that depends on nothing but code is made on worker threads while the window opens.
+        if (!options.Headless) ContentPrefetch.Begin();
         GameSession session;
         try
         {

@@ -45,6 +45,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         var allocations = new AllocationStats();
         var world = new WorldStats();
         var profile = options.Profile ? new FrameProfile() : null;
+        var startup = new StartupClock();
         var total = options.Frames is { } counted ? options.Warmup + counted : (int?)null;
         var saved = false;
         host.Saving += () => saved = true;
@@ -90,6 +91,7 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
                 screenshotBytes = GC.GetAllocatedBytesForCurrentThread() - screenshotBytes;
                 Raylib.EndDrawing();
                 profile?.End(FramePart.Present);
+                startup.FrameShown(host);
                 var frameMilliseconds = (workWatch.Elapsed - screenshotTime).TotalMilliseconds;
                 var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - screenshotBytes;
                 renderer.FrameTook(frameMilliseconds);

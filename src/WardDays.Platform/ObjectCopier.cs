@@ -18,7 +18,7 @@ namespace WardDays.Platform;
 /// <see cref="SerializableAttribute"/> are data records and are copied by value (all their fields); any other object
 /// is shared.</item>
 /// </list>
-/// The per-type copy code is compiled once and cached, so copying is cheap after the first time.
+/// The per-type copy code is made once and cached, so copying is cheap after the first time.
 /// </summary>
 public static class ObjectCopier
 {
@@ -175,23 +175,35 @@ public static class ObjectCopier
         private static readonly ConcurrentDictionary<Type, bool> DeepCopyNeeded = new();
 
         private readonly Type _type;
-        private readonly Func<object>? _construct;
-        private readonly Action<object, object, CopyContext> _copy;
+        private Func<object>? _construct;
+        private Action<object, object, CopyContext> _copy;
 
+        /// <summary>
+        /// The copy code is interpreted at first, which is ready at once, and compiled to machine code on a worker
+        /// thread meanwhile: compiling every type a level's templates hold would otherwise cost the start of the game
+        /// tens of milliseconds. The compiled code takes over when it is ready; both copy alike.
+        /// </summary>
         public TypeCopier(Type type)
         {
             _type = type;
             var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (constructor is not null) _construct = Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object))).Compile();
             var isComponent = typeof(Component).IsAssignableFrom(type);
-            _copy = Compile(type, isComponent ? AuthoredFields(type) : AllInstanceFields(type).Where(f => !f.IsDefined(typeof(NonSerializedAttribute), inherit: false)));
+            var copy = CopyLambda(type, isComponent ? AuthoredFields(type) : AllInstanceFields(type).Where(f => !f.IsDefined(typeof(NonSerializedAttribute), inherit: false)));
+            var construct = constructor is null ? null : Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object)));
+            _copy = copy.Compile(preferInterpretation: true);
+            _construct = construct?.Compile(preferInterpretation: true);
+            ThreadPool.UnsafeQueueUserWorkItem(_ =>
+            {
+                Volatile.Write(ref _copy, copy.Compile());
+                if (construct is not null) Volatile.Write(ref _construct, construct.Compile());
+            }, null);
         }
 
-        public Component Construct() => (Component)(_construct ?? throw MissingConstructor())();
+        public Component Construct() => (Component)(Volatile.Read(ref _construct) ?? throw MissingConstructor())();
 
-        public object ConstructRecord() => _construct?.Invoke() ?? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(_type);
+        public object ConstructRecord() => Volatile.Read(ref _construct)?.Invoke() ?? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(_type);
 
-        public void CopyFields(object source, object target, CopyContext context) => _copy(source, target, context);
+        public void CopyFields(object source, object target, CopyContext context) => Volatile.Read(ref _copy)(source, target, context);
 
         public static bool NeedsDeepCopy(Type valueType) => DeepCopyNeeded.GetOrAdd(valueType, static t =>
             !t.IsPrimitive && !t.IsEnum && AllInstanceFields(t).Any(f => !f.FieldType.IsValueType || (f.FieldType != t && NeedsDeepCopy(f.FieldType))));
@@ -209,7 +221,7 @@ public static class ObjectCopier
         private InvalidOperationException MissingConstructor() =>
             new($"{_type.Name} has no parameterless constructor, so it cannot be copied from a template.");
 
-        private static Action<object, object, CopyContext> Compile(Type type, IEnumerable<FieldInfo> fields)
+        private static Expression<Action<object, object, CopyContext>> CopyLambda(Type type, IEnumerable<FieldInfo> fields)
         {
             var source = Expression.Parameter(typeof(object), "source");
             var target = Expression.Parameter(typeof(object), "target");
@@ -238,7 +250,7 @@ public static class ObjectCopier
                     : Expression.Assign(to, Expression.Convert(Expression.Call(context, CopyObjectMethod, Expression.Convert(from, typeof(object))), fieldType)));
             }
             var block = Expression.Block([typedSource, typedTarget], body);
-            return Expression.Lambda<Action<object, object, CopyContext>>(block, source, target, context).Compile();
+            return Expression.Lambda<Action<object, object, CopyContext>>(block, source, target, context);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Content.Look;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
 
@@ -30,10 +31,24 @@ public static class FaceFlipbook
     private static readonly Vector2 RightEye = new(0.68f, 0.57f);
     private static readonly Vector2 Mouth = new(0.5f, 0.27f);
 
-    /// <summary>Paints a new flipbook texture of all eight expressions; <paramref name="lashes"/> adds a flick of lashes to every eye.</summary>
-    public static Texture Create(bool lashes = false)
+    /// <summary>A new flipbook texture of all eight expressions; <paramref name="lashes"/> adds a flick of lashes to every eye.</summary>
+    public static Texture Create(bool lashes = false) => PaintedPictures.Get(NameOf(lashes), lashes ? PaintWithLashes : PaintPlain);
+
+    /// <summary>Has both flipbooks painted on worker threads ahead of the first patient.</summary>
+    public static void Prepare()
     {
-        var texture = new Texture(TileSize * Columns, TileSize * Rows) { Name = lashes ? "Face flipbook with lashes" : "Face flipbook" };
+        PaintedPictures.Prepare(NameOf(lashes: false), PaintPlain);
+        PaintedPictures.Prepare(NameOf(lashes: true), PaintWithLashes);
+    }
+
+    private static readonly Func<Texture> PaintPlain = () => Paint(lashes: false);
+    private static readonly Func<Texture> PaintWithLashes = () => Paint(lashes: true);
+
+    private static string NameOf(bool lashes) => lashes ? "Face flipbook with lashes" : "Face flipbook";
+
+    private static Texture Paint(bool lashes)
+    {
+        var texture = new Texture(TileSize * Columns, TileSize * Rows) { Name = NameOf(lashes) };
         // Clear pixels carry a warm skin-like colour so filtering never darkens the soft edges of blush and tears.
         var clear = new Color(0.86f, 0.62f, 0.55f, 0f);
         for (var y = 0; y < texture.Height; y++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WardDays.Content.Look;
 using WardDays.Content.Patients;
 using WardDays.Platform;
 using WardDays.Platform.Rendering;
@@ -15,9 +16,17 @@ public static class RoomPictures
 
     private static readonly Color Ink = Color.FromHex("#243447");
 
-    public static Texture Paint(RoomStyle style)
+    /// <summary>A new texture of the pictures of a room in <paramref name="style"/>.</summary>
+    public static Texture Paint(RoomStyle style) => PaintedPictures.Get(NameOf(style), () => PaintNew(style));
+
+    /// <summary>Has the pictures of a room in <paramref name="style"/> painted on a worker thread ahead of the room.</summary>
+    public static void Prepare(RoomStyle style) => PaintedPictures.Prepare(NameOf(style), () => PaintNew(style));
+
+    private static string NameOf(RoomStyle style) => $"{style.Name} room pictures";
+
+    private static Texture PaintNew(RoomStyle style)
     {
-        var texture = new Texture(TileSize * 2, TileSize * 2) { Name = $"{style.Name} room pictures" };
+        var texture = new Texture(TileSize * 2, TileSize * 2) { Name = NameOf(style) };
         if (style.BurnCare)
         {
             CoolTheBurnPoster(Prepare(texture, RoomPicture.PosterA, Color.FromHex("#FFF8EC")), style);
