@@ -175,7 +175,7 @@ public static class ObjectCopier
         private static readonly ConcurrentDictionary<Type, bool> DeepCopyNeeded = new();
 
         private readonly Type _type;
-        private Func<object>? _construct;
+        private readonly bool _constructible;
         private Action<object, object, CopyContext> _copy;
 
         /// <summary>
@@ -186,22 +186,16 @@ public static class ObjectCopier
         public TypeCopier(Type type)
         {
             _type = type;
-            var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            _constructible = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
             var isComponent = typeof(Component).IsAssignableFrom(type);
             var copy = CopyLambda(type, isComponent ? AuthoredFields(type) : AllInstanceFields(type).Where(f => !f.IsDefined(typeof(NonSerializedAttribute), inherit: false)));
-            var construct = constructor is null ? null : Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(constructor), typeof(object)));
             _copy = copy.Compile(preferInterpretation: true);
-            _construct = construct?.Compile(preferInterpretation: true);
-            ThreadPool.UnsafeQueueUserWorkItem(_ =>
-            {
-                Volatile.Write(ref _copy, copy.Compile());
-                if (construct is not null) Volatile.Write(ref _construct, construct.Compile());
-            }, null);
+            ThreadPool.UnsafeQueueUserWorkItem(static state => Volatile.Write(ref state.Copier._copy, state.Lambda.Compile()), (Copier: this, Lambda: copy), preferLocal: false);
         }
 
-        public Component Construct() => (Component)(Volatile.Read(ref _construct) ?? throw MissingConstructor())();
+        public Component Construct() => _constructible ? (Component)Activator.CreateInstance(_type, nonPublic: true)! : throw MissingConstructor();
 
-        public object ConstructRecord() => Volatile.Read(ref _construct)?.Invoke() ?? System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(_type);
+        public object ConstructRecord() => _constructible ? Activator.CreateInstance(_type, nonPublic: true)! : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(_type);
 
         public void CopyFields(object source, object target, CopyContext context) => Volatile.Read(ref _copy)(source, target, context);
 

@@ -13,10 +13,8 @@ public readonly record struct AnchorFrame(Vector3 Position, Vector3 Up, Vector3 
     /// <summary>−1 when the anchor is on the patient's left half of the bed (−x), +1 on the right.</summary>
     public float Side => Position.X < 0f ? -1f : 1f;
 
-    public static AnchorFrame Of(Gender gender, string anchorName, PatientPose pose)
+    public static AnchorFrame Of(Gender gender, string anchorName, PatientPose pose) => PatientMeasure.Measure(gender, pose, rig =>
     {
-        var rig = PatientRig.Of(PatientBuilder.Build(gender));
-        pose.Apply(rig);
         var anchor = rig.Bone(anchorName);
         var toPatient = rig.Root.WorldToLocalMatrix;
         var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
@@ -24,5 +22,5 @@ public readonly record struct AnchorFrame(Vector3 Position, Vector3 Up, Vector3 
             Vector3.Transform(anchor.Position, toPatient),
             Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient)),
             along.Z < 0f ? -along : along);
-    }
+    });
 }

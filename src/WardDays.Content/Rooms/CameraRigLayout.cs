@@ -22,30 +22,22 @@ public static class CameraRigLayout
     {
         var rig = ToolNodes.Node(room, RoomRig.CameraRigName, Vector3.Zero);
         var toRoom = placement.LocalToWorldMatrix * room.WorldToLocalMatrix;
-        var patient = PatientRig.Of(PatientBuilder.Build(Gender.Boy));
-        Vector3 At(PatientPose pose, Transform anchor)
-        {
-            pose.Apply(patient);
-            return Vector3.Transform(anchor.Position, toRoom);
-        }
-        Vector3 UpOf(PatientPose pose, Transform anchor)
-        {
-            pose.Apply(patient);
-            return Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toRoom));
-        }
+        Vector3 At(PatientPose pose, Func<PatientRig, Transform> anchor) =>
+            Vector3.Transform(PatientMeasure.Measure(Gender.Boy, pose, p => anchor(p).Position), toRoom);
+        Vector3 UpOf(PatientPose pose, Func<PatientRig, Transform> anchor) =>
+            Vector3.Normalize(Vector3.TransformNormal(PatientMeasure.Measure(Gender.Boy, pose, p => anchor(p).Up), toRoom));
 
         Anchor(rig, RoomView.Overview, Vector3.Transform(OverviewOffset, toRoom), Vector3.Transform(OverviewTarget, toRoom), Vector3.UnitY);
-        PatientPoses.SleepFront.Apply(patient);
-        var face = Vector3.Transform(patient.Head.TransformPoint(PatientBuilder.HeadCentre), toRoom);
+        var face = Vector3.Transform(PatientMeasure.Measure(Gender.Boy, PatientPoses.SleepFront, static p => p.Head.TransformPoint(PatientBuilder.HeadCentre)), toRoom);
         Anchor(rig, RoomView.Face, face + Vector3.Normalize(new Vector3(0, 1f, -0.3f)) * 1.0f, face, Vector3.UnitZ);
-        Close(rig, RoomView.LeftHip, At(PatientPoses.RollOver, patient.LeftHipSpot), UpOf(PatientPoses.RollOver, patient.LeftHipSpot), 1.05f);
-        Close(rig, RoomView.RightHip, At(PatientPoses.RollOver, patient.RightHipSpot), UpOf(PatientPoses.RollOver, patient.RightHipSpot), 1.05f);
-        Close(rig, RoomView.LeftHand, At(PatientPoses.SleepFront, patient.LeftArm.HandSpot), UpOf(PatientPoses.SleepFront, patient.LeftArm.HandSpot), 0.75f);
-        Close(rig, RoomView.RightHand, At(PatientPoses.SleepFront, patient.RightArm.HandSpot), UpOf(PatientPoses.SleepFront, patient.RightArm.HandSpot), 0.75f);
-        Close(rig, RoomView.LeftWrist, At(PatientPoses.LeftWristUp, patient.LeftArm.ForearmSpot), UpOf(PatientPoses.LeftWristUp, patient.LeftArm.ForearmSpot), 0.75f);
-        Close(rig, RoomView.RightWrist, At(PatientPoses.RightWristUp, patient.RightArm.ForearmSpot), UpOf(PatientPoses.RightWristUp, patient.RightArm.ForearmSpot), 0.75f);
-        Close(rig, RoomView.Leg, At(PatientPoses.SleepFront, patient.LegWoundSpot), UpOf(PatientPoses.SleepFront, patient.LegWoundSpot), 0.95f);
-        Close(rig, RoomView.Arm, At(PatientPoses.SleepFront, patient.ArmWoundSpot), UpOf(PatientPoses.SleepFront, patient.ArmWoundSpot), 0.85f);
+        Close(rig, RoomView.LeftHip, At(PatientPoses.RollOver, static p => p.LeftHipSpot), UpOf(PatientPoses.RollOver, static p => p.LeftHipSpot), 1.05f);
+        Close(rig, RoomView.RightHip, At(PatientPoses.RollOver, static p => p.RightHipSpot), UpOf(PatientPoses.RollOver, static p => p.RightHipSpot), 1.05f);
+        Close(rig, RoomView.LeftHand, At(PatientPoses.SleepFront, static p => p.LeftArm.HandSpot), UpOf(PatientPoses.SleepFront, static p => p.LeftArm.HandSpot), 0.75f);
+        Close(rig, RoomView.RightHand, At(PatientPoses.SleepFront, static p => p.RightArm.HandSpot), UpOf(PatientPoses.SleepFront, static p => p.RightArm.HandSpot), 0.75f);
+        Close(rig, RoomView.LeftWrist, At(PatientPoses.LeftWristUp, static p => p.LeftArm.ForearmSpot), UpOf(PatientPoses.LeftWristUp, static p => p.LeftArm.ForearmSpot), 0.75f);
+        Close(rig, RoomView.RightWrist, At(PatientPoses.RightWristUp, static p => p.RightArm.ForearmSpot), UpOf(PatientPoses.RightWristUp, static p => p.RightArm.ForearmSpot), 0.75f);
+        Close(rig, RoomView.Leg, At(PatientPoses.SleepFront, static p => p.LegWoundSpot), UpOf(PatientPoses.SleepFront, static p => p.LegWoundSpot), 0.95f);
+        Close(rig, RoomView.Arm, At(PatientPoses.SleepFront, static p => p.ArmWoundSpot), UpOf(PatientPoses.SleepFront, static p => p.ArmWoundSpot), 0.85f);
         return rig;
     }
 

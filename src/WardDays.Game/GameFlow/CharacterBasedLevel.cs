@@ -78,6 +78,13 @@ public abstract class CharacterBasedLevel : Level
         if (patientDialog.Length > 0) Timer.Schedule(ArrivalLineDelay, _sayWhyTheyCame ??= SayWhyTheyCame);
     }
 
+    /// <summary>The room's and the patient's templates are built ahead of the level's start.</summary>
+    public override void Prepare()
+    {
+        LevelScene.Rooms.Prepare(Title);
+        if (CharacterManager.instance.IsAlive()) CharacterManager.instance.Prepare(gender);
+    }
+
     /// <summary>After the base finish, the patient shows how they feel 2 s later.</summary>
     public override void FinishLevel()
     {

@@ -128,7 +128,12 @@ public sealed class GameManager : Component
         _host.Analytics.RemoteConfigUpdated -= OnRemoteConfigUpdated;
     }
 
-    private static void StartLevel(AsyncLoad? load) => Timer.Schedule(StartLevelDelay, StartLevelWithDelay);
+    /// <summary>The level starts a moment after its scene has loaded; what it is played with is built while it waits.</summary>
+    private static void StartLevel(AsyncLoad? load)
+    {
+        LevelManager.CurrentLevel?.Prepare();
+        Timer.Schedule(StartLevelDelay, StartLevelWithDelay);
+    }
 
     private static void StartLevelWithDelay() => LevelManager.InitializeLevel();
 

@@ -53,6 +53,14 @@ public abstract class Level
     }
 
     /// <summary>Starts a level that waits for the player's tap; the mini-games start their game here.</summary>
+    /// <summary>
+    /// Builds what the level is played with in its loaded scene before <see cref="Initialize"/> needs it, so that the
+    /// scene's short wait before the level starts is not spent idle. Nothing is shown or started.
+    /// </summary>
+    public virtual void Prepare()
+    {
+    }
+
     public virtual void StartLevel()
     {
     }

@@ -32,14 +32,23 @@ public sealed class RoomManager : Component
         private set => PerHost<RoomManager>.Value = value;
     }
 
+    /// <summary>Builds the template of <paramref name="environmentType"/> if it has not been built yet.</summary>
+    public void Prepare(RoomTitle environmentType) => _ = TemplateOf(environmentType);
+
     /// <summary>Builds a copy of the room template of <paramref name="environmentType"/> and prepares it for <paramref name="types"/>.</summary>
     public void Initialize(RoomTitle environmentType, out InGameRoom levelEnvironment, List<TaskType> types)
     {
-        if (!Rooms.TryGetValue(environmentType, out var template) && roomBuilders.Remove(environmentType, out var build)) Rooms[environmentType] = template = build();
+        var template = TemplateOf(environmentType);
         if (template is null || !template.IsAlive()) throw new InvalidOperationException(EnvironmentNotFoundMessage);
         levelEnvironment = SceneObject.Instantiate(template, _roomPlacement);
         currentInGameRoom = levelEnvironment;
         levelEnvironment.Initialize(types);
+    }
+
+    private InGameRoom? TemplateOf(RoomTitle environmentType)
+    {
+        if (!Rooms.TryGetValue(environmentType, out var template) && roomBuilders.Remove(environmentType, out var build)) Rooms[environmentType] = template = build();
+        return template;
     }
 
     protected override void OnCreate()

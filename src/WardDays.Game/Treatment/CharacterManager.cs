@@ -47,6 +47,9 @@ public sealed class CharacterManager : Component
 
     public void InitializeCharacter() => Current.Initialize();
 
+    /// <summary>Builds the template of <paramref name="gender"/> if it has not been built yet.</summary>
+    public void Prepare(Gender gender) => _ = TemplateOf(gender);
+
     private Character TemplateOf(Gender gender)
     {
         if ((int)gender < characters.Count || characterBuilder is null) return characters[(int)gender];

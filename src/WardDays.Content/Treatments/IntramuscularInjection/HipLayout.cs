@@ -33,13 +33,13 @@ public sealed record HipLayout(Vector3 Spot, Quaternion SpotRotation, HipView Ai
     public static HipLayout Of(Gender gender, string anchorName)
     {
         if (Cache.TryGetValue((gender, anchorName), out var known)) return known;
-        var rig = PatientRig.Of(PatientBuilder.Build(gender));
-        PatientPoses.RollOver.Apply(rig);
-        var anchor = rig.Bone(anchorName);
-        var toPatient = rig.Root.WorldToLocalMatrix;
-        var spot = Vector3.Transform(anchor.Position, toPatient);
-        var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
-        var rotation = Quaternion.Concatenate(anchor.Rotation, Quaternion.Inverse(rig.Root.Rotation));
+        var (spot, up, rotation) = PatientMeasure.Measure(gender, PatientPoses.RollOver, rig =>
+        {
+            var anchor = rig.Bone(anchorName);
+            var toPatient = rig.Root.WorldToLocalMatrix;
+            return (Vector3.Transform(anchor.Position, toPatient), Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient)),
+                Quaternion.Concatenate(anchor.Rotation, Quaternion.Inverse(rig.Root.Rotation)));
+        });
         var layout = new HipLayout(spot, rotation, AimingView(spot, up), InjectingView(spot));
         return Cache.GetOrAdd((gender, anchorName), layout);
     }

@@ -41,13 +41,13 @@ public sealed record VeinLayout(string Organ, string Anchor, bool IsWrist, bool 
         if (Cache.TryGetValue((gender, organ), out var known)) return known;
         var (_, anchorName, isWrist, isLeft) = Array.Find(Places, p => p.Organ == organ);
         if (anchorName is null) throw new ArgumentException($"No vein is found on the \"{organ}\".", nameof(organ));
-        var rig = PatientRig.Of(PatientBuilder.Build(gender));
-        PoseOf(isWrist, isLeft).Apply(rig);
-        var anchor = rig.Bone(anchorName);
-        var toPatient = rig.Root.WorldToLocalMatrix;
-        var spot = Vector3.Transform(anchor.Position, toPatient);
-        var up = Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient));
-        var along = Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient));
+        var (spot, up, along) = PatientMeasure.Measure(gender, PoseOf(isWrist, isLeft), rig =>
+        {
+            var anchor = rig.Bone(anchorName);
+            var toPatient = rig.Root.WorldToLocalMatrix;
+            return (Vector3.Transform(anchor.Position, toPatient), Vector3.Normalize(Vector3.TransformNormal(anchor.Up, toPatient)),
+                Vector3.Normalize(Vector3.TransformNormal(anchor.Forward, toPatient)));
+        });
         var layout = new VeinLayout(organ, anchorName, isWrist, isLeft, spot, up, along,
             View(spot, up, FindingDistance), View(spot + along * InjectLookAhead, up, InjectDistance));
         return Cache.GetOrAdd((gender, organ), layout);
