@@ -78,10 +78,10 @@ public abstract class CharacterBasedLevel : Level
         if (patientDialog.Length > 0) Timer.Schedule(ArrivalLineDelay, _sayWhyTheyCame ??= SayWhyTheyCame);
     }
 
-    /// <summary>The room's and the patient's templates are built ahead of the level's start.</summary>
+    /// <summary>The room's and the patient's templates are built ahead of the level's start (a scene without them is reported when the level starts).</summary>
     public override void Prepare()
     {
-        LevelScene.Rooms.Prepare(Title);
+        if (RoomManager.instance.IsAlive()) RoomManager.instance.Prepare(Title);
         if (CharacterManager.instance.IsAlive()) CharacterManager.instance.Prepare(gender);
     }
 
