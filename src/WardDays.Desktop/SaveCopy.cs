@@ -8,5 +8,7 @@ namespace WardDays.Desktop;
 /// </summary>
 internal sealed class SaveCopy(MemoryKeyValueStore save) : MemoryKeyValueStore
 {
+    public override string? BrokenSaveCopy => save.BrokenSaveCopy;
+
     protected override IEnumerable<KeyValuePair<string, StoredValue>> ReadStored() => save.Snapshot();
 }

@@ -9,7 +9,7 @@ namespace WardDays.Content.Reliability;
 /// <summary>
 /// A banner along the foot of every scene while the player's progress cannot be saved ("Progress cannot be saved: disk
 /// full"). It stays as long as saves fail — the game keeps trying — and goes the moment one succeeds. It lets every
-/// tap through to what is under it.
+/// tap through to what is under it. Its canvas also carries the <see cref="DamagedSaveNotice"/>.
 /// </summary>
 public sealed class SaveProblemNotice : Component
 {
@@ -38,6 +38,8 @@ public sealed class SaveProblemNotice : Component
         var text = Ui.Label(panel.Transform, "Message", "", FontSize, Palette.Paper, new Vector2(0.5f), Vector2.Zero, Size, bold: true);
         text.raycastTarget = false;
         var notice = canvas.SceneObject.AddComponent<SaveProblemNotice>();
+        // A save that could not be read at all is told on the same canvas, as a card the player closes.
+        DamagedSaveNotice.Build(canvas.Transform);
         notice.banner = panel.SceneObject;
         notice.message = text;
         panel.SceneObject.SetActive(false);

@@ -252,7 +252,7 @@ public sealed class GameDataManager : Component
     }
 
     private static bool TryReadFlag(IAnalytics analytics, string key, bool current, out bool value) =>
-        bool.TryParse(analytics.GetRemoteValue(key, current ? "True" : "False"), out value);
+        RemoteFlags.TryRead(analytics, key, current ? "True" : "False", out value);
 
     private void CalculateIdleRewardIncomePerSecond()
     {

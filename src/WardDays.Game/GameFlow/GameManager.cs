@@ -165,7 +165,7 @@ public sealed class GameManager : Component
             GameDataManager.PlayerInfo.SetSurgeryTasksActive(false);
             return;
         }
-        if (bool.TryParse(analytics.GetRemoteValue(GameDataManager.ActiveSurgeryStatusRemoteConfigKey, "false"), out var active))
+        if (RemoteFlags.TryRead(analytics, GameDataManager.ActiveSurgeryStatusRemoteConfigKey, "false", out var active))
             GameDataManager.PlayerInfo.SetSurgeryTasksActive(active);
     }
 }

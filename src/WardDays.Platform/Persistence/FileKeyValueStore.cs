@@ -28,6 +28,11 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     public string Folder { get; }
     public string FilePath { get; }
 
+    /// <summary>The copy the unreadable save was moved to, the empty text when it could not be moved, or null.</summary>
+    public override string? BrokenSaveCopy => _brokenCopy;
+
+    private string? _brokenCopy;
+
     protected override IEnumerable<KeyValuePair<string, StoredValue>> ReadStored()
     {
         DeleteStaleTemporary();
@@ -93,10 +98,12 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         try
         {
             File.Move(FilePath, aside);
+            _brokenCopy = aside;
             Log.Warning($"The save {FilePath} could not be used ({reason}). It was kept as {aside}, and the game starts from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _brokenCopy = "";
             Log.Warning($"The save {FilePath} could not be used ({reason}), nor moved aside ({e.Message}). The game starts from defaults and the next save replaces it.");
         }
         return [];

@@ -22,4 +22,10 @@ public interface IKeyValueStore
 
     /// <summary>Writes the entries now if anything changed since the last write.</summary>
     void Save();
+
+    /// <summary>
+    /// Set once the save has been read, when it could not be used: the copy it was kept as, or the empty text when it
+    /// could not even be moved aside. The game then started from defaults; null when the save was read, or never written.
+    /// </summary>
+    string? BrokenSaveCopy => null;
 }

@@ -14,6 +14,9 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>The copy a save that could not be read was kept as (see <see cref="IKeyValueStore.BrokenSaveCopy"/>); a store in memory reads none.</summary>
+    public virtual string? BrokenSaveCopy => null;
+
     public int GetInt(string key, int defaultValue = 0) =>
         Entries.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
 

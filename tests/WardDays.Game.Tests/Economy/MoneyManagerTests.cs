@@ -249,6 +249,22 @@ public sealed class MoneyManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_remote_flag_that_is_not_true_or_false_keeps_its_value_and_is_reported_once_with_its_key_and_value()
+    {
+        Start();
+        var colours = Player.UseAlternativeColor;
+
+        _game.Analytics.AnnounceRemoteConfig(true, ("surg_active", "true"), ("alt_mat_act", "maybe"), ("scar_act", "1"));
+        _game.Analytics.AnnounceRemoteConfig(true, ("surg_active", "true"), ("alt_mat_act", "maybe"), ("scar_act", "1"));
+
+        Assert.Equal(colours, Player.UseAlternativeColor);
+        var warnings = _game.LogCapture.Entries.Where(e => e.Message.StartsWith("The remote flag", StringComparison.Ordinal)).Select(e => e.Message).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("\"alt_mat_act\"") && w.Contains("\"maybe\""));
+        Assert.Contains(warnings, w => w.Contains("\"scar_act\"") && w.Contains("\"1\""));
+    }
+
+    [Fact]
     public void Remote_flags_that_arrived_before_the_load_apply_to_the_loaded_record()
     {
         _game.Analytics.AnnounceRemoteConfig(true, ("surg_active", "true"));

@@ -45,6 +45,8 @@ public sealed class BrokenSaveTests : IDisposable
         Assert.Contains(reason, warning.Message);
         Assert.Equal([Path.GetFileName(_folder.BrokenPath)], _folder.FileNames());
         Assert.Equal(contents, File.ReadAllText(_folder.BrokenPath));
+        // What the game tells the player: the copy the save was kept as.
+        Assert.Equal(_folder.BrokenPath, store.BrokenSaveCopy);
 
         store.SetInt("day", 1);
         store.Save();
@@ -70,8 +72,10 @@ public sealed class BrokenSaveTests : IDisposable
     {
         File.WriteAllBytes(_folder.SavePath, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Valid)]);
 
-        Assert.Equal(4, _folder.Open().GetInt("day"));
+        var store = _folder.Open();
+        Assert.Equal(4, store.GetInt("day"));
         Assert.Empty(_folder.Warnings);
+        Assert.Null(store.BrokenSaveCopy);
     }
 
     [Fact]
