@@ -23,8 +23,10 @@ public sealed class TapSpot : TaskSpot
     /// <summary>What the instruction asks.</summary>
     public string instruction = Instruction;
 
+    public const float DefaultWeight = 0.8f;
+
     /// <summary>What the tap is worth, in shares of one task.</summary>
-    public float weight = 0.8f;
+    public float weight = DefaultWeight;
 
     /// <summary>The marker's height over the spot's body part, so it stands clear of the patient and the bed.</summary>
     public float markerHeight = 0.16f;

@@ -35,10 +35,11 @@ public static class TapSpots
     /// <summary>Plays the tap spot in place of the injection in the running host.</summary>
     public static void Use() => InstalledModules.Current.Use(Module);
 
-    /// <summary>Plays the tap spot, asking for the tap in the words of <paramref name="instruction"/>.</summary>
-    public static void Use(string instruction) => InstalledModules.Current.Use(Module with { PatientSpots = patient => AddTo(patient, instruction) });
+    /// <summary>Plays the tap spot, asking for the tap in the words of <paramref name="instruction"/>; the tap is worth <paramref name="weight"/>.</summary>
+    public static void Use(string instruction, float weight = TapSpot.DefaultWeight) =>
+        InstalledModules.Current.Use(Module with { PatientSpots = patient => AddTo(patient, instruction, weight) });
 
-    private static void AddTo(Character patient, string instruction)
+    private static void AddTo(Character patient, string instruction, float weight = TapSpot.DefaultWeight)
     {
         foreach (var organ in patient.organs)
         {
@@ -46,6 +47,7 @@ public static class TapSpots
             var spotObject = new SceneObject("Tap spot", place);
             var spot = spotObject.AddComponent<TapSpot>();
             spot.instruction = instruction;
+            spot.weight = weight;
             var marker = Shapes.Sphere(spotObject.Transform, "Marker", MarkerColor, System.Numerics.Vector3.Zero, MarkerRadius, isStatic: false).SceneObject;
             marker.Layer = TapSpot.MarkerLayer;
             marker.AddComponent<SphereCollider>().radius = MarkerRadius;

@@ -8,5 +8,5 @@ public static class BotPlayers
     /// <summary>The treatments the bot knows: each installed module's skill.</summary>
     public static IReadOnlyList<TreatmentSkill> Skills(BotStyle style) => InstalledModules.Current.BotSkills(style);
 
-    public static List<SceneBot> All(BotStyle style) => [new LevelBot(Skills(style)), new MapBot(), .. InstalledModules.Current.BotPlayers(style)];
+    public static List<SceneBot> All(BotStyle style) => [new LevelBot(Skills(style), LevelBot.RetriesFor(style)), new MapBot(), .. InstalledModules.Current.BotPlayers(style)];
 }

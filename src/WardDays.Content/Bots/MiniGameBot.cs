@@ -27,9 +27,6 @@ public abstract class MiniGameBot(BotStyle style) : SceneBot
     /// <summary>Seconds the start panel may take to appear.</summary>
     public const float StartPanelLimit = 20f;
 
-    /// <summary>Lost rounds a careful player plays again before moving on.</summary>
-    public const int MostRetries = 2;
-
     private static readonly WaitSeconds React = new(ReactionTime);
     private static readonly WaitSeconds Look = new(LookInterval);
 
@@ -102,8 +99,8 @@ public abstract class MiniGameBot(BotStyle style) : SceneBot
     private bool ChooseButton(out Vector2 point, out string name)
     {
         string[] order = Style == BotStyle.Careful
-            ? _retries < MostRetries ? [LevelBot.FinishButton, LevelBot.RetryButton, SkipButton] : [LevelBot.FinishButton, SkipButton]
-            : [SkipButton, LevelBot.FinishButton];
+            ? _retries < LevelBot.CarefulRetries ? [LevelBot.FinishButton, LevelBot.RetryButton, LevelBot.SkipButton] : [LevelBot.FinishButton, LevelBot.SkipButton]
+            : [LevelBot.SkipButton, LevelBot.FinishButton];
         foreach (var candidate in order)
             if (BotScreen.TryFindButton(candidate, out _, out point))
             {
@@ -113,9 +110,6 @@ public abstract class MiniGameBot(BotStyle style) : SceneBot
         name = DayCompletePanel.ClaimButtonName;
         return BotScreen.TryFindButton(name, out _, out point);
     }
-
-    /// <summary>The lost round's way on without pay.</summary>
-    public const string SkipButton = "Skip";
 
     private static bool EndPanelShown() =>
         ViewLookup.TryFindPanel<CompleteView>(UICategoryName.EndSection, UIViewName.LevelComplete, out var panel) && panel.View is { Visibility: PanelVisibility.Visible };
