@@ -87,7 +87,17 @@ public sealed class LevelManager : Component
         Current.Initialize();
         var info = Record;
         GameHost.Current.Analytics.ProgressionEvent(ProgressionStatus.Start, info.chapter.ToString(), info.level.ToString());
-        Log.Info($"Level started: {Current.GetType().Name} on day {info.chapter}, patient {info.level}.");
+        Log.Info($"Level started: {Describe(Current)} on day {info.chapter}, patient {info.level}.");
+    }
+
+    /// <summary>A level's kind and, when it has any, its tasks in order: "EmergencyLevel (IntramuscularInjection, BloodTest)".</summary>
+    public static string Describe(Level level)
+    {
+        var kind = level.GetType().Name;
+        if (level.levelTasks.Count == 0) return kind;
+        var tasks = new string[level.levelTasks.Count];
+        for (var i = 0; i < tasks.Length; i++) tasks[i] = level.levelTasks[i]?.Type.ToString() ?? "none";
+        return $"{kind} ({string.Join(", ", tasks)})";
     }
 
     /// <summary>Starts a level that waits for the player's tap.</summary>
@@ -227,6 +237,7 @@ public sealed class LevelManager : Component
             Log.Warning($"Every level of \"{alternativeChapter.Name}\" has content the player skipped; day {Record.chapter}, patient {Record.level} is played as it is.");
             return;
         }
+        var skipped = CurrentLevel!;
         Level candidate;
         do
         {
@@ -234,6 +245,7 @@ public sealed class LevelManager : Component
             CurrentLevel = candidate;
         }
         while (!IsAcceptable(candidate, canFurtherLevelsUnlock));
+        Log.Info($"Day {Record.chapter}, patient {Record.level} ({Describe(skipped)}) has content the player skipped; {Describe(candidate)} of \"{alternativeChapter.Name}\" takes its place.");
     }
 
     /// <summary>True when no alternative level is both in an unlocked room and free of skipped content.</summary>
