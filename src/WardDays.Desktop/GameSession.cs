@@ -77,7 +77,7 @@ internal sealed class GameSession : IDisposable
         // A run that steps a fixed time per frame keeps the wall clock in step with it, so the same seed replays the same game.
         var steppedClock = options.Headless || options.Frames is not null ? new SteppedWallClock(DateTime.Now.Ticks) : null;
         IWallClock wallClock = (IWallClock?)steppedClock ?? new LocalWallClock();
-        var analytics = new FileAnalytics(dataDirectory, wallClock);
+        var analytics = new FileAnalytics(dataDirectory, wallClock, BuiltInRemoteConfig.Values);
         var adSettings = AdSettings.Load(dataDirectory, AdSettings.BuiltIn);
         var botFinger = options.Autoplay || options.Monkey is not null ? new ScriptedInput() : null;
         var mouse = botFinger is null && !options.Headless ? new MouseInput() : null;

@@ -6,10 +6,11 @@ namespace WardDays.Platform.Services;
 /// <summary>
 /// The analytics service of the desktop game. Every event is appended to <c>analytics.jsonl</c> in the data folder
 /// as one JSON object per line, with the local time it happened, and handed to the operating system at once, so a
-/// crash of the game loses none of them. Remote configuration comes from <c>remote-config.json</c> in the same
-/// folder and is announced a moment after start-up, as a network answer would be: an absent file means "not ready",
-/// a broken one a warning and "not ready". If the log cannot be written the game goes on without it, after one
-/// warning.
+/// crash of the game loses none of them. Remote configuration is the build's own values (<c>builtIn</c>) with those
+/// of <c>remote-config.json</c> in the same folder laid over them, announced a moment after start-up, as a network
+/// answer would be. Without built-in values an absent file means "not ready", a broken one a warning and "not ready";
+/// with them, the built-in values alone stand in for an absent or broken file. If the log cannot be written the game
+/// goes on without it, after one warning.
 /// </summary>
 public sealed class FileAnalytics : IAnalytics, IDisposable
 {
@@ -20,18 +21,20 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
 
     private readonly string _dataDirectory;
     private readonly IWallClock _clock;
+    private readonly IReadOnlyDictionary<string, string> _builtIn;
     private readonly MemoryStream _line = new(256);
     private readonly Utf8JsonWriter _json;
     private Dictionary<string, string> _remote = new(StringComparer.Ordinal);
     private FileStream? _file;
     private bool _broken;
 
-    public FileAnalytics(string dataDirectory, IWallClock clock)
+    public FileAnalytics(string dataDirectory, IWallClock clock, IReadOnlyDictionary<string, string>? builtIn = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
         ArgumentNullException.ThrowIfNull(clock);
         _dataDirectory = Path.GetFullPath(dataDirectory);
         _clock = clock;
+        _builtIn = builtIn ?? new Dictionary<string, string>();
         LogPath = Path.Combine(_dataDirectory, LogFileName);
         _json = new Utf8JsonWriter(_line);
     }
@@ -101,13 +104,20 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
 
     private void AnnounceRemoteConfig()
     {
-        IsRemoteConfigReady = RemoteConfigFile.TryRead(_dataDirectory, out var values, out var problem);
-        _remote = values;
-        if (problem is not null) Log.Warning($"Remote configuration is not available: {problem}");
-        else if (IsRemoteConfigReady) Log.Info($"Remote configuration: {values.Count} {(values.Count == 1 ? "value" : "values")} from {RemoteConfigFile.FileName}.");
+        var read = RemoteConfigFile.TryRead(_dataDirectory, out var values, out var problem);
+        _remote = new Dictionary<string, string>(_builtIn, StringComparer.Ordinal);
+        if (read)
+            foreach (var (key, value) in values) _remote[key] = value;
+        var hasBuiltIn = _builtIn.Count > 0;
+        IsRemoteConfigReady = read || hasBuiltIn;
+        if (problem is not null) Log.Warning($"Remote configuration is not available: {problem}{(hasBuiltIn ? " The game's built-in values apply." : "")}");
+        else if (read) Log.Info($"Remote configuration: {Count(values.Count)} from {RemoteConfigFile.FileName}{(hasBuiltIn ? ", laid over the game's built-in values" : "")}.");
+        else if (hasBuiltIn) Log.Info($"Remote configuration: the game's built-in {Count(_builtIn.Count)}; no {RemoteConfigFile.FileName} changes them.");
         else Log.Info($"Remote configuration: no {RemoteConfigFile.FileName}; the game's own settings apply.");
         RemoteConfigUpdated?.Invoke();
     }
+
+    private static string Count(int values) => $"{values} {(values == 1 ? "value" : "values")}";
 
     private Utf8JsonWriter Begin(string kind)
     {

@@ -34,19 +34,30 @@ public static class RemoteConfigFile
             problem = $"{FileName} could not be read: {e.Message}";
             return false;
         }
+        return TryParse(bytes, FileName, out values, out problem);
+    }
+
+    /// <summary>
+    /// True with the values when <paramref name="bytes"/> hold one object of texts; false with <paramref name="problem"/>
+    /// saying why (naming <paramref name="source"/>) when they do not.
+    /// </summary>
+    public static bool TryParse(byte[] bytes, string source, out Dictionary<string, string> values, out string? problem)
+    {
+        values = new Dictionary<string, string>(StringComparer.Ordinal);
+        problem = null;
         try
         {
-            using var document = OutsideJson.Parse(bytes);
+            using var document = OutsideJson.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                problem = $"{FileName} must hold one object of named values, not {Describe(document.RootElement.ValueKind)}.";
+                problem = $"{source} must hold one object of named values, not {Describe(document.RootElement.ValueKind)}.";
                 return false;
             }
             foreach (var member in document.RootElement.EnumerateObject())
             {
                 if (!TryText(member.Value, out var text))
                 {
-                    problem = $"{FileName}: the value of \"{member.Name}\" must be a text, not {Describe(member.Value.ValueKind)}.";
+                    problem = $"{source}: the value of \"{member.Name}\" must be a text, not {Describe(member.Value.ValueKind)}.";
                     values.Clear();
                     return false;
                 }
@@ -56,15 +67,15 @@ public static class RemoteConfigFile
         }
         catch (JsonException e)
         {
-            problem = $"{FileName} is not valid JSON: {e.Message}";
+            problem = $"{source} is not valid JSON: {e.Message}";
             values.Clear();
             return false;
         }
         catch (Exception e)
         {
             problem = OutsideJson.IsBadInput(e)
-                ? $"{FileName} holds a value that cannot be read: {e.Message}"
-                : $"reading {FileName} failed: {e.GetType().Name}: {e.Message}";
+                ? $"{source} holds a value that cannot be read: {e.Message}"
+                : $"reading {source} failed: {e.GetType().Name}: {e.Message}";
             values.Clear();
             return false;
         }

@@ -108,6 +108,26 @@ public sealed class FileAnalyticsTests : IDisposable
         Assert.Contains(_game.LogCapture.Warnings, w => w.Message.Contains(problem, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(null, "true", "1")]
+    [InlineData("""{ "surg_active": "false" }""", "false", "1")]
+    [InlineData("""{ "scar_act": "0" } // a player's note""", "true", "0")]
+    [InlineData("{ surg_active: false", "true", "1")]
+    public void The_built_in_values_are_ready_without_a_file_and_the_files_values_are_laid_over_them(string? file, string surgery, string scars)
+    {
+        if (file is not null) WriteRemoteConfig(file);
+        using var analytics = new FileAnalytics(_folder, _game.WallClock, new Dictionary<string, string> { ["surg_active"] = "true", ["scar_act"] = "1" });
+        var ready = new List<bool>();
+        analytics.RemoteConfigUpdated += () => ready.Add(analytics.IsRemoteConfigReady);
+        analytics.Attach(_game.Host);
+
+        _game.Advance(1f);
+
+        Assert.Equal([true], ready);
+        Assert.Equal((surgery, scars), (analytics.GetRemoteValue("surg_active", "?"), analytics.GetRemoteValue("scar_act", "?")));
+        Assert.Equal(file?.StartsWith("{ surg_active", StringComparison.Ordinal) == true, _game.LogCapture.Warnings.Any(w => w.Message.Contains("built-in values apply", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_log_that_cannot_be_written_costs_one_warning_and_the_game_goes_on()
     {
