@@ -365,7 +365,8 @@ public sealed class IntramuscularInjectionSpot : TaskSpot
         _syringeMovedDistance.Y += moved.Y;
         if (MathF.Abs(_syringeMovedDistance.X) < SyringeAvailableDistanceToEnableButton && MathF.Abs(_syringeMovedDistance.Y) < SyringeAvailableDistanceToEnableButton) return;
         _aimed = true;
-        Tutorial?.HideTutorialText();
+        // The instruction stays up until the inject button takes its place, which it does only over bare skin: a drag
+        // that ends over the trousers must still say what to do.
         CurrentTutorialMethod = null;
         ListenToFinger(null);
         UpdateAim();

@@ -130,6 +130,27 @@ public sealed class InjectionSpotTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_ends_with_the_needle_over_clothes_leaves_the_aiming_instruction_up_until_the_button_comes()
+    {
+        _patient.ReadyToAim();
+        var spot = _patient.Spot;
+        var ring = spot.alcoholSpotLine!.Transform.Position;
+        var button = spot.Reaction!.InjectButton!;
+        _patient.Syringe.manualTranslate!.Enabled = false;
+        _patient.HoldNeedleOver(FindClothedPoint(ring, spot._keepInsideCollider!.Transform));
+
+        // Before the fix the drag took the instruction away while no button came: nothing on screen said what to do.
+        DragFinger(new Vector2(200f, 0f));
+
+        Assert.False(button.SceneObject.ActiveSelf, "the button is offered over the trousers");
+        Assert.True(TutorialManager.instance!._textObject!.Transform.LocalScale.Y > 0.5f, "the aiming instruction went with nothing in its place");
+        Assert.Equal(IntramuscularInjectionSpot.AIMING_TUTORIAL_TEXT, TutorialManager.instance._TutorialText!.Value);
+        _patient.HoldNeedleOver(ring);
+        Assert.True(button.SceneObject.ActiveSelf, "the button comes once the needle is over the skin");
+        Assert.Equal(Vector3.Zero, TutorialManager.instance._textObject.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_needle_that_misses_the_patient_stops_rises_and_is_aimed_again_and_the_next_press_pushes_it_in()
     {
         var reaction = _patient.Aim(new Vector2(230f, 420f), new Vector2(200f, 0f));
