@@ -58,6 +58,9 @@ public static class ReactionPanel
         var outer = Ui.Panel(root, "Portrait frame", new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(FrameSize, FrameSize), FrameColor, cornerRadius: FrameSize / 2f);
         outer.outlineWidth = 6f;
         outer.outlineColor = FrameRing;
+        // The portrait only shows the patient: a press on it reaches what lies behind it, such as a syringe that came
+        // to rest under the corner after a wound was treated.
+        outer.raycastTarget = false;
         var inner = FrameSize - 2f * FrameWidth;
         var disc = Ui.Panel(outer.Transform, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(inner, inner), ReactionCorner.Backdrop, cornerRadius: inner / 2f);
         disc.raycastTarget = false;

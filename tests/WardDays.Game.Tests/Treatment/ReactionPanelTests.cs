@@ -129,6 +129,16 @@ public sealed class ReactionPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_portrait_reaches_what_lies_behind_it()
+    {
+        var frame = _panel.Transform.Find("Portrait frame")!.GetComponent<RectTransform>()!;
+        var middle = _canvas.CanvasToScreen(frame.Rect.Center);
+
+        // A tool that came to rest behind the corner could not be picked up while the frame took the press.
+        Assert.Null(_game.Host.Ui.HitTest(middle));
+    }
+
+    [Fact]
     public void The_avatar_panel_holds_its_bubble_half_a_second()
     {
         var root = Ui.Stretch(_canvas.Transform, "Avatar panel").SceneObject;
