@@ -84,11 +84,16 @@ public sealed class MapSceneTests : IDisposable
     }
 
     [Fact]
-    public void An_hour_away_with_any_first_upgrade_pays_at_least_a_quarter_of_a_first_day_patient()
+    public void Six_hours_away_with_the_whole_hospital_pays_about_a_day_of_patients_on_day_20_and_an_hour_with_a_first_upgrade_a_little()
     {
         var upgrades = MapUpgradeManager.Instance!;
+        var lines = new[] { (upgrades.staffCostData, Content.unlockableStaff), (upgrades.bedCostData, Content.unlockableBedService), (upgrades.equipmentCostData, Content.unlockableEquipment) };
+        var wholeHospital = lines.Sum(l => l.Item1.incomeRate * l.Item2.Sum(pack => pack.upgradableObjects.Sum(place => place.classifiedObjects.Count)));
+        GameDataManager.PlayerInfo.chapter = 20;
+        var dayOfPatients = 5f * LevelManager.CalculateTaskIncome(1f);
 
-        Assert.All(new[] { upgrades.staffCostData, upgrades.bedCostData, upgrades.equipmentCostData }, line => Assert.InRange(line.incomeRate * 3600f, Consts.LevelsBaseReward / 4f, Consts.LevelsBaseReward * 2f));
+        Assert.InRange(wholeHospital * Consts.MaxIdleRewardHours * 3600f, dayOfPatients / 2f, dayOfPatients * 2f);
+        Assert.All(lines, line => Assert.InRange(line.Item1.incomeRate * 3600f, Consts.LevelsBaseReward / 10f, Consts.LevelsBaseReward / 2f));
     }
 
     [Fact]

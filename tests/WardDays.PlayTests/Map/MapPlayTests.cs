@@ -259,7 +259,8 @@ public sealed class MapPlayTests : IDisposable
         Play(() => _bot.LastAction == "claims the idle money", "the idle money to be claimed", maxFrames: 3600);
         Play(() => Player.depositedMoney == 0f, "the claim");
         var claimed = Player.Money;
-        Assert.Contains(_test.Analytics.Events, e => e.Kind == "resource" && e.Second == "IdleReward/IdleReward" && e.Amount >= 360f);
+        var anHourOfTheNurse = MapUpgradeManager.Instance!.staffCostData.incomeRate * 3600f;
+        Assert.Contains(_test.Analytics.Events, e => e.Kind == "resource" && e.Second == "IdleReward/IdleReward" && e.Amount >= anHourOfTheNurse);
         Wait(1.05f);
         Assert.Equal(5, CoinsFlying());
         Play(() => Balance == Money(claimed), "the counter to show the claimed money");
