@@ -56,6 +56,7 @@ public sealed class MapBot(int seed = 1) : SceneBot
         var wantsIdleMoney = _random.NextDouble() < idleMoneyChance;
         var purchases = 0;
         yield return Settle;
+        Log.Info(Arrival());
         var counter = SceneObject.FindFirstObjectOfType<MenuView>()?.moneyInfo;
         while (true)
         {
@@ -137,6 +138,24 @@ public sealed class MapBot(int seed = 1) : SceneBot
         UpgradableType.Equipment => panel.btnUpgradeEquipment?.btn,
         _ => null,
     };
+
+    /// <summary>What the bot finds on arriving: the day, the balance and the cheapest upgrade (the soak's report counts the visits on which one could be bought).</summary>
+    private static string Arrival()
+    {
+        var info = GameDataManager.PlayerInfo;
+        var visit = $"The bot is on the map on day {info.chapter} with ${info.Money}";
+        if (MapUpgradeManager.Instance is not { } upgrades || MapManager.Instance?.content is not { } content) return visit + ".";
+        var cheapest = ulong.MaxValue;
+        Lowest(upgrades.staffCostData, info.GetStaffLevel(), content.unlockableStaff, ref cheapest);
+        Lowest(upgrades.bedCostData, info.GetBedsLevel(), content.unlockableBedService, ref cheapest);
+        Lowest(upgrades.equipmentCostData, info.GetEquipmentLevel(), content.unlockableEquipment, ref cheapest);
+        return cheapest == ulong.MaxValue ? $"{visit}; every upgrade line is complete." : $"{visit}; the cheapest upgrade costs ${cheapest}.";
+    }
+
+    private static void Lowest(UpgradableCostData cost, int level, List<UpgradablePack> packs, ref ulong lowest)
+    {
+        if (MapUpgradeManager.GetUpgradableObjects(packs).Count > 0) lowest = Math.Min(lowest, cost.GetNextUpgradeCost(level));
+    }
 
     /// <summary>The line whose next upgrade is the cheapest the player can pay for, among lines not yet complete.</summary>
     private static UpgradableType? Cheapest()
