@@ -50,6 +50,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The opaque draws gathered by <see cref="Gather"/>, in no particular order.</summary>
     public List<QueuedDraw> Opaque => _opaque;
 
+    /// <summary>The transparent draws gathered by <see cref="Gather"/>, in no particular order.</summary>
+    public List<QueuedDraw> Transparent => _transparent;
+
     /// <summary>Clears the current target to the camera's colour and draws what the camera shows, in a picture of the given size.</summary>
     public void Draw(GameHost host, Camera camera, int width, int height)
     {
@@ -58,7 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(camera.clearColor));
         BeginView(camera, width, height);
         DrawOpaque(_opaque);
-        DrawOverlays(host, camera);
+        DrawOverlays(host, camera, _transparent);
         EndView();
     }
 
@@ -114,22 +117,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var draw in draws) DrawSubMesh(draw);
     }
 
-    /// <summary>Everything drawn over the opaque surfaces: outlines, transparent surfaces, lines and particles.</summary>
-    public void DrawOverlays(GameHost host, Camera camera)
+    /// <summary>Everything drawn over the opaque surfaces: outlines, the <paramref name="transparent"/> surfaces, lines and particles.</summary>
+    public void DrawOverlays(GameHost host, Camera camera, List<QueuedDraw> transparent)
     {
         _outlines.Draw(_visible);
         DrawCalls += _outlines.DrawCalls;
-        if (_transparent.Count > 0)
-        {
-            _transparent.Sort(_backToFront);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            foreach (var draw in _transparent) DrawSubMesh(draw);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableDepthMask();
-        }
+        DrawTransparent(transparent);
         _lines.Draw(host, camera);
         _particles.Draw(host, camera);
+    }
+
+    /// <summary>Draws transparent surfaces back to front, over what is drawn and without hiding what comes after. Sorts <paramref name="draws"/> in place.</summary>
+    public void DrawTransparent(List<QueuedDraw> draws)
+    {
+        if (draws.Count == 0) return;
+        draws.Sort(_backToFront);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var draw in draws) DrawSubMesh(draw);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     public void EndView()

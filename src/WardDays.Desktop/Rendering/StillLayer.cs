@@ -1,3 +1,4 @@
+using System.Numerics;
 using WardDays.Platform.Rendering;
 
 namespace WardDays.Desktop.Rendering;
@@ -7,7 +8,8 @@ namespace WardDays.Desktop.Rendering;
 /// and depth), and the moving ones, drawn over a copy of it every frame. A surface is still once nothing it is drawn
 /// with (mesh, material, colour, place, texture) has changed for <see cref="SettleFrames"/> frames; the cache holds
 /// only still surfaces and is made again when the view moves or one of them changes or goes, and now and then to take
-/// in surfaces that have come to rest since. Nothing needs to tell it what changed: a room that unlocks, an upgrade
+/// in surfaces that have come to rest since. Still transparent surfaces that lie flat with nothing outside the picture
+/// beneath them (the contact shadows under furniture) are painted into it too, over the opaque ones. Nothing needs to tell it what changed: a room that unlocks, an upgrade
 /// that appears or a resized window are all seen in the draws themselves.
 /// </summary>
 internal sealed class StillLayer
@@ -23,12 +25,23 @@ internal sealed class StillLayer
 
     private const int ForgetAfterFrames = 600;
 
+    /// <summary>How far from straight up a face of a flat surface may lean (the tangent of about one degree).</summary>
+    private const float FlatTilt = 0.02f;
+
+    /// <summary>How far below a decal something may reach and still count as standing on it: a foot on a floor under its shadow.</summary>
+    private const float DecalTolerance = 0.05f;
+
     private readonly Dictionary<MeshRenderer, Tracked> _tracked = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _stale = new(64);
+    private readonly List<Slot> _opaqueSlots = new(256);
+    private readonly List<Slot> _transparentSlots = new(64);
+    private readonly List<bool> _decals = new(64);
+    private readonly Dictionary<(Mesh, int), bool> _flatMeshes = [];
     private ViewKey _view;
     private int _viewSince;
     private ViewKey _cachedView;
     private int _cachedCount;
+    private int _cachedDecalCount;
     private int _cachedFrame;
     private int _frame;
 
@@ -37,11 +50,13 @@ internal sealed class StillLayer
     private int _lastCache;
 
     /// <summary>
-    /// Plans this frame: fills <paramref name="still"/> with what the cache holds (to draw into it when the plan is
-    /// <see cref="StillPlan.Rebuild"/>; only to keep alive otherwise) and <paramref name="moving"/> with what is drawn
-    /// over it. With <see cref="StillPlan.Direct"/> every draw is in <paramref name="moving"/>.
+    /// Plans this frame: fills <paramref name="still"/> and <paramref name="stillTransparent"/> with what the cache
+    /// holds (to draw into it when the plan is <see cref="StillPlan.Rebuild"/>; only to keep alive otherwise) and
+    /// <paramref name="moving"/> and <paramref name="movingTransparent"/> with what is drawn over it. With
+    /// <see cref="StillPlan.Direct"/> every draw is in the moving lists.
     /// </summary>
-    public StillPlan Plan(in ViewKey view, List<QueuedDraw> opaque, List<QueuedDraw> still, List<QueuedDraw> moving)
+    public StillPlan Plan(in ViewKey view, Vector3 eye, List<QueuedDraw> opaque, List<QueuedDraw> transparent,
+        List<QueuedDraw> still, List<QueuedDraw> moving, List<QueuedDraw> stillTransparent, List<QueuedDraw> movingTransparent)
     {
         _frame++;
         if (_frame % ForgetAfterFrames == 0) Forget();
@@ -52,16 +67,32 @@ internal sealed class StillLayer
         }
         var viewStill = _frame - _viewSince >= ViewSettleFrames;
         int stillCount = 0, cachedSeen = 0, newlyStill = 0;
+        _opaqueSlots.Clear();
         foreach (var draw in opaque)
         {
             var slot = Track(draw);
+            _opaqueSlots.Add(slot);
             var settled = viewStill && IsSettled(slot);
             if (settled) stillCount++;
             if (_cache != 0 && slot.Cache == _cache) cachedSeen++;
             else if (settled) newlyStill++;
         }
-        // A cached surface that changed has left the cache (Track takes its mark off); one no longer drawn is missing from the count.
-        var cacheValid = _cache != 0 && view == _cachedView && cachedSeen == _cachedCount;
+        _transparentSlots.Clear();
+        _decals.Clear();
+        var cachedDecalsSeen = 0;
+        foreach (var draw in transparent)
+        {
+            var slot = Track(draw);
+            _transparentSlots.Add(slot);
+            var cached = _cache != 0 && slot.Cache == _cache;
+            if (cached) cachedDecalsSeen++;
+            _decals.Add(cached);
+        }
+        // A cached surface that changed has left the cache (Track takes its mark off); one no longer drawn is missing
+        // from the count; a cached decal that something outside the picture has come under would hide it wrongly.
+        var cacheValid = _cache != 0 && view == _cachedView && cachedSeen == _cachedCount && cachedDecalsSeen == _cachedDecalCount
+            && DecalsUncovered(opaque, transparent, rebuilding: false);
+        if (cacheValid) newlyStill += NewlyStillDecals(eye, opaque, transparent, viewStill);
 
         StillPlan plan;
         if (cacheValid && (newlyStill == 0 || _frame - _cachedFrame < RefreshFrames)) plan = StillPlan.FromCache;
@@ -74,17 +105,32 @@ internal sealed class StillLayer
             _cachedView = view;
             _cachedFrame = _frame;
             _cachedCount = stillCount;
+            ChooseDecals(eye, opaque, transparent);
         }
         else if (plan == StillPlan.Direct) _cache = 0;
 
         still.Clear();
         moving.Clear();
-        foreach (var draw in opaque)
+        for (var i = 0; i < opaque.Count; i++)
         {
-            var slot = _tracked[draw.Renderer].Slot(draw.SubMesh);
+            var slot = _opaqueSlots[i];
             if (plan == StillPlan.Rebuild && IsSettled(slot)) slot.Cache = _cache;
-            if (_cache != 0 && slot.Cache == _cache) still.Add(draw);
-            else moving.Add(draw);
+            if (_cache != 0 && slot.Cache == _cache) still.Add(opaque[i]);
+            else moving.Add(opaque[i]);
+        }
+        stillTransparent.Clear();
+        movingTransparent.Clear();
+        _cachedDecalCount = 0;
+        for (var i = 0; i < transparent.Count; i++)
+        {
+            var slot = _transparentSlots[i];
+            if (plan == StillPlan.Rebuild) slot.Cache = _decals[i] ? _cache : 0;
+            if (_cache != 0 && slot.Cache == _cache)
+            {
+                stillTransparent.Add(transparent[i]);
+                _cachedDecalCount++;
+            }
+            else movingTransparent.Add(transparent[i]);
         }
         return plan;
     }
@@ -93,6 +139,85 @@ internal sealed class StillLayer
     public void Clear() => _cache = 0;
 
     private bool IsSettled(Slot slot) => _frame - slot.Since >= SettleFrames;
+
+    /// <summary>
+    /// A transparent surface that may be painted into the picture: still, lying flat (contact shadows, marks on a
+    /// floor: every face of it looks straight up) and seen from above. Whatever stands on it or above it is nearer to
+    /// the eye wherever the two overlap on the screen, so drawing it over the picture first and the rest after gives
+    /// the same pixels as drawing it in turn.
+    /// </summary>
+    private bool IsDecal(in QueuedDraw draw, Slot slot, Vector3 eye, bool viewStill) =>
+        viewStill && IsSettled(slot) && eye.Y > draw.Renderer.WorldBounds.Max.Y && IsFlat(draw);
+
+    private bool IsFlat(in QueuedDraw draw)
+    {
+        var up = Vector3.TransformNormal(Vector3.UnitY, draw.Matrix);
+        if (up.Y <= 0f || up.X * up.X + up.Z * up.Z > FlatTilt * FlatTilt * up.Y * up.Y) return false;
+        var key = (draw.Mesh, draw.Mesh.Version);
+        if (_flatMeshes.TryGetValue(key, out var flat)) return flat;
+        flat = draw.Mesh.Normals.Length > 0;
+        foreach (var normal in draw.Mesh.Normals) flat &= normal.Y > 0f && normal.X * normal.X + normal.Z * normal.Z <= FlatTilt * FlatTilt * normal.Y * normal.Y;
+        _flatMeshes[key] = flat;
+        return flat;
+    }
+
+    /// <summary>The decals for a new picture: those with nothing outside the picture beneath them, checked until none drops out.</summary>
+    private void ChooseDecals(Vector3 eye, List<QueuedDraw> opaque, List<QueuedDraw> transparent)
+    {
+        for (var i = 0; i < transparent.Count; i++) _decals[i] = IsDecal(transparent[i], _transparentSlots[i], eye, viewStill: true);
+        while (!DecalsUncovered(opaque, transparent, rebuilding: true))
+        {
+        }
+    }
+
+    /// <summary>
+    /// True when no decal marked in <see cref="_decals"/> has a draw outside the picture beneath it. While rebuilding,
+    /// the covered ones are unmarked (and false is returned so the rest are checked again without them).
+    /// </summary>
+    private bool DecalsUncovered(List<QueuedDraw> opaque, List<QueuedDraw> transparent, bool rebuilding)
+    {
+        var uncovered = true;
+        for (var i = 0; i < transparent.Count; i++)
+        {
+            if (!_decals[i] || IsUncovered(i, opaque, transparent, rebuilding)) continue;
+            if (!rebuilding) return false;
+            _decals[i] = false;
+            uncovered = false;
+        }
+        return uncovered;
+    }
+
+    /// <summary>Decals at rest, not yet in the picture, with nothing beneath them: a reason to make the picture again.</summary>
+    private int NewlyStillDecals(Vector3 eye, List<QueuedDraw> opaque, List<QueuedDraw> transparent, bool viewStill)
+    {
+        var count = 0;
+        for (var i = 0; i < transparent.Count; i++)
+        {
+            if (_decals[i] || !IsDecal(transparent[i], _transparentSlots[i], eye, viewStill)) continue;
+            _decals[i] = true;
+            if (IsUncovered(i, opaque, transparent, rebuilding: false)) count++;
+            _decals[i] = false;
+        }
+        return count;
+    }
+
+    /// <summary>True when nothing outside the picture lies beneath the decal <paramref name="index"/> (over its footprint and below it).</summary>
+    private bool IsUncovered(int index, List<QueuedDraw> opaque, List<QueuedDraw> transparent, bool rebuilding)
+    {
+        var decal = transparent[index].Renderer.WorldBounds;
+        var floor = decal.Min.Y - DecalTolerance;
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var inPicture = rebuilding ? IsSettled(_opaqueSlots[i]) : _cache != 0 && _opaqueSlots[i].Cache == _cache;
+            if (!inPicture && Beneath(opaque[i].Renderer.WorldBounds, decal, floor)) return false;
+        }
+        for (var i = 0; i < transparent.Count; i++)
+            if (i != index && !_decals[i] && Beneath(transparent[i].Renderer.WorldBounds, decal, floor)) return false;
+        return true;
+    }
+
+    private static bool Beneath(Bounds other, Bounds decal, float floor) =>
+        other.Min.Y < floor && other.Min.X < decal.Max.X && other.Max.X > decal.Min.X && other.Min.Z < decal.Max.Z && other.Max.Z > decal.Min.Z;
 
     private Slot Track(in QueuedDraw draw)
     {

@@ -27,6 +27,8 @@ internal sealed class WorldPass : IDisposable
     private readonly StillLayer _still = new();
     private readonly List<QueuedDraw> _stillDraws = new(256);
     private readonly List<QueuedDraw> _movingDraws = new(256);
+    private readonly List<QueuedDraw> _stillTransparent = new(64);
+    private readonly List<QueuedDraw> _movingTransparent = new(64);
     private RenderTexture2D _frame;
     private RenderTexture2D _cache;
     private int _targetWidth;
@@ -61,12 +63,14 @@ internal sealed class WorldPass : IDisposable
         LastScale = scale;
         var w = Math.Max(1, (int)MathF.Round(width * scale));
         var h = Math.Max(1, (int)MathF.Round(height * scale));
-        var plan = _offscreen ? _still.Plan(_scene.ViewKey(camera, w, h), _scene.Opaque, _stillDraws, _movingDraws) : StillPlan.Direct;
+        var plan = _offscreen
+            ? _still.Plan(_scene.ViewKey(camera, w, h), camera.Transform.Position, _scene.Opaque, _scene.Transparent, _stillDraws, _movingDraws, _stillTransparent, _movingTransparent)
+            : StillPlan.Direct;
         LastPlan = plan;
         if (plan == StillPlan.Direct && w == width && h == height)
         {
             Raylib.ClearBackground(SceneRenderer.ToRaylib(camera.clearColor));
-            DrawView(host, camera, width, height, _scene.Opaque);
+            DrawView(host, camera, width, height, _scene.Opaque, _scene.Transparent);
             return;
         }
 
@@ -77,21 +81,26 @@ internal sealed class WorldPass : IDisposable
             Raylib.ClearBackground(SceneRenderer.ToRaylib(camera.clearColor));
             _scene.BeginView(camera, w, h);
             _scene.DrawOpaque(_stillDraws);
+            _scene.DrawTransparent(_stillTransparent);
             _scene.EndView();
             Raylib.EndTextureMode();
         }
-        else if (plan == StillPlan.FromCache) _scene.KeepAlive(_stillDraws);
+        else if (plan == StillPlan.FromCache)
+        {
+            _scene.KeepAlive(_stillDraws);
+            _scene.KeepAlive(_stillTransparent);
+        }
 
         Raylib.BeginTextureMode(_frame);
         if (plan == StillPlan.Direct)
         {
             Raylib.ClearBackground(SceneRenderer.ToRaylib(camera.clearColor));
-            DrawView(host, camera, w, h, _scene.Opaque);
+            DrawView(host, camera, w, h, _scene.Opaque, _scene.Transparent);
         }
         else
         {
             Copy(_cache.Id, _frame.Id, w, h, ColorBufferBit | DepthBufferBit);
-            DrawView(host, camera, w, h, _movingDraws);
+            DrawView(host, camera, w, h, _movingDraws, _movingTransparent);
         }
         Raylib.EndTextureMode();
         Present(w, h, width, height);
@@ -102,11 +111,11 @@ internal sealed class WorldPass : IDisposable
 
     public void Dispose() => UnloadTargets();
 
-    private void DrawView(GameHost host, Camera camera, int width, int height, List<QueuedDraw> opaque)
+    private void DrawView(GameHost host, Camera camera, int width, int height, List<QueuedDraw> opaque, List<QueuedDraw> transparent)
     {
         _scene.BeginView(camera, width, height);
         _scene.DrawOpaque(opaque);
-        _scene.DrawOverlays(host, camera);
+        _scene.DrawOverlays(host, camera, transparent);
         _scene.EndView();
     }
 
