@@ -221,6 +221,8 @@ public sealed class GameHost : IDisposable
     public void SaveStore()
     {
         RaiseSaving();
+        if (Store is MemoryKeyValueStore store) store.WaitForSave();
+        ReportBackgroundSave();
         WriteStore();
     }
 
@@ -417,12 +419,26 @@ public sealed class GameHost : IDisposable
         _destroyQueue.Clear();
     }
 
+    /// <summary>
+    /// Every few seconds the record goes into the store and, if anything changed, the store is written: on a worker
+    /// thread when the store can (the frame does not wait for the disk), reported here a frame or so later.
+    /// </summary>
     private void AutoSave()
     {
+        ReportBackgroundSave();
         if (Clock.UnscaledTime - _lastAutoSave < _autoSaveInterval) return;
         _lastAutoSave = Clock.UnscaledTime;
         RaiseSaving();
-        if (Store.IsDirty) WriteStore();
+        if (!Store.IsDirty) return;
+        if (Store is MemoryKeyValueStore store) store.SaveInBackground();
+        else WriteStore();
+    }
+
+    private void ReportBackgroundSave()
+    {
+        if (Store is not MemoryKeyValueStore store || !store.TryTakeSaveResult(out var failure)) return;
+        if (failure is null) SaveHealth.Succeeded();
+        else SaveHealth.Failed(failure);
     }
 
     private void RaiseSaving()

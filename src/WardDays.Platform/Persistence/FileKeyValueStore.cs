@@ -70,11 +70,8 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
     /// <exception cref="IOException">The disk refused the save; the entries stay in memory and dirty.</exception>
     /// <exception cref="UnauthorizedAccessException">The data folder may not be written.</exception>
-    protected override void Write()
-    {
-        var entries = Snapshot();
+    protected override void Write(IReadOnlyList<KeyValuePair<string, StoredValue>> entries) =>
         DurableFile.Replace(FilePath, stream => SaveFileFormat.Write(stream, entries));
-    }
 
     // A temporary file is only ever renamed into place once it is complete, so one still lying around is the
     // remains of a save cut short, and the save file beside it is the one to trust.

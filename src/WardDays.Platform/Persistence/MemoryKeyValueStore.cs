@@ -9,6 +9,8 @@ public class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
     private bool _read;
+    private Task? _writing;
+    private bool _writingReported = true;
 
     public bool IsDirty { get; private set; }
 
@@ -51,14 +53,70 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Writes the entries if anything changed. When <see cref="Write"/> throws, the store stays dirty so the next save
-    /// tries again with everything that is in memory.
+    /// tries again with everything that is in memory. A write still running on the worker thread is waited for first,
+    /// so the file always ends up holding the newest entries.
     /// </summary>
     public void Save()
     {
+        WaitForSave();
         if (!IsDirty) return;
-        Write();
+        Write(Snapshot());
         SaveCount++;
         IsDirty = false;
+    }
+
+    /// <summary>
+    /// Starts writing the entries on a worker thread if anything changed and no write is running, and returns at once:
+    /// the frame that autosaves does not wait for the disk. The entries are taken as they are now; what changes after
+    /// goes into the next save. <see cref="TryTakeSaveResult"/> tells how the write went once it is over.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (!IsDirty || _writing is { IsCompleted: false }) return;
+        ReportFailure();
+        var entries = Snapshot();
+        IsDirty = false;
+        _writingReported = false;
+        _writing = Task.Run(() => Write(entries));
+    }
+
+    /// <summary>
+    /// True once for every background write that is over, with the exception it failed with (null for success). A
+    /// failed write leaves the store dirty again, so the next save writes everything that is in memory.
+    /// </summary>
+    public bool TryTakeSaveResult(out Exception? failure)
+    {
+        failure = null;
+        if (_writingReported || _writing is not { IsCompleted: true } done) return false;
+        _writingReported = true;
+        if (done.Exception is { } e)
+        {
+            failure = e.InnerException ?? e;
+            IsDirty = true;
+        }
+        else SaveCount++;
+        return true;
+    }
+
+    /// <summary>Waits for a background write that is still running (its result stays to be taken).</summary>
+    public void WaitForSave()
+    {
+        if (_writing is not { } writing) return;
+        try
+        {
+            writing.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A failed write is reported by TryTakeSaveResult; the store is made dirty again there or here.
+        }
+        ReportFailure();
+    }
+
+    /// <summary>A finished background write that failed puts the store back to dirty, whether or not anyone asked how it went.</summary>
+    private void ReportFailure()
+    {
+        if (_writing is { IsFaulted: true }) IsDirty = true;
     }
 
     /// <summary>The entries in key order, for writing out.</summary>
@@ -75,8 +133,11 @@ public class MemoryKeyValueStore : IKeyValueStore
     /// </summary>
     protected virtual IEnumerable<KeyValuePair<string, StoredValue>> ReadStored() => [];
 
-    /// <summary>Makes the current entries (<see cref="Snapshot"/>) durable; an in-memory store has nothing to do.</summary>
-    protected virtual void Write()
+    /// <summary>
+    /// Makes <paramref name="entries"/> (a <see cref="Snapshot"/>) durable; an in-memory store has nothing to do. It may
+    /// run on a worker thread, one write at a time: it must touch nothing but the entries it is given and its own files.
+    /// </summary>
+    protected virtual void Write(IReadOnlyList<KeyValuePair<string, StoredValue>> entries)
     {
     }
 

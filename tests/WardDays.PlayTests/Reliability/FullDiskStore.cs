@@ -9,11 +9,13 @@ internal sealed class FullDiskStore : MemoryKeyValueStore
 
     public bool Full { get; set; }
 
-    public int Tries { get; private set; }
+    private int _tries;
 
-    protected override void Write()
+    public int Tries => Volatile.Read(ref _tries);
+
+    protected override void Write(IReadOnlyList<KeyValuePair<string, StoredValue>> entries)
     {
-        Tries++;
+        Interlocked.Increment(ref _tries);
         if (Full) throw new IOException("No space left on device : 'save.json.tmp'", NoSpace);
     }
 }
