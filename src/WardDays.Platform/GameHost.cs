@@ -427,6 +427,8 @@ public sealed class GameHost : IDisposable
     {
         ReportBackgroundSave();
         if (Clock.UnscaledTime - _lastAutoSave < _autoSaveInterval) return;
+        // A slow disk still writing the last autosave: this one is due as soon as that write is over.
+        if (Store is MemoryKeyValueStore { IsSaving: true }) return;
         _lastAutoSave = Clock.UnscaledTime;
         RaiseSaving();
         if (!Store.IsDirty) return;

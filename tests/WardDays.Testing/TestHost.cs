@@ -63,6 +63,16 @@ public sealed class TestHost : IDisposable
     /// <summary>Steps seconds of game time in frames of <paramref name="deltaTime"/>.</summary>
     public void Advance(float seconds, float deltaTime = FrameTime) => Step((int)MathF.Ceiling(seconds / deltaTime - 1e-4f), deltaTime);
 
+    /// <summary>
+    /// Waits for an autosave still being written on its worker thread and steps the frame that takes its result, so
+    /// what the disk made of it (the save notice, the store's dirt) shows as a player would see it a moment later.
+    /// </summary>
+    public void SettleSave()
+    {
+        if (Store is MemoryKeyValueStore store) store.WaitForSave();
+        Step();
+    }
+
     /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="maxFrames"/>.</summary>
     public int StepUntil(Func<bool> condition, int maxFrames = 600, string? what = null, float deltaTime = FrameTime)
     {

@@ -10,9 +10,12 @@ public class MemoryKeyValueStore : IKeyValueStore
     private readonly Dictionary<string, StoredValue> _entries = new(StringComparer.Ordinal);
     private bool _read;
     private Task? _writing;
-    private bool _writingReported = true;
 
-    public bool IsDirty { get; private set; }
+    /// <summary>Changes that no write, finished or running, has taken yet.</summary>
+    private bool _unsaved;
+
+    /// <summary>True while there are changes that have not reached the disk, a background write still running included.</summary>
+    public bool IsDirty => _unsaved || _writing is not null;
 
     public int SaveCount { get; private set; }
 
@@ -41,44 +44,48 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public void DeleteKey(string key)
     {
-        if (Entries.Remove(key)) IsDirty = true;
+        if (Entries.Remove(key)) _unsaved = true;
     }
 
     public void DeleteAll()
     {
         if (Entries.Count == 0) return;
         _entries.Clear();
-        IsDirty = true;
+        _unsaved = true;
     }
 
     /// <summary>
     /// Writes the entries if anything changed. When <see cref="Write"/> throws, the store stays dirty so the next save
-    /// tries again with everything that is in memory. A write still running on the worker thread is waited for first,
-    /// so the file always ends up holding the newest entries.
+    /// tries again with everything that is in memory. A background write still running is waited for first, so the
+    /// file always ends up holding the newest entries; its result, if nobody took it, is superseded by this write (a
+    /// failed one has left the store dirty, so this write carries its entries).
     /// </summary>
     public void Save()
     {
         WaitForSave();
-        if (!IsDirty) return;
+        TryTakeSaveResult(out _);
+        if (!_unsaved) return;
         Write(Snapshot());
         SaveCount++;
-        IsDirty = false;
+        _unsaved = false;
     }
 
     /// <summary>
-    /// Starts writing the entries on a worker thread if anything changed and no write is running, and returns at once:
-    /// the frame that autosaves does not wait for the disk. The entries are taken as they are now; what changes after
-    /// goes into the next save. <see cref="TryTakeSaveResult"/> tells how the write went once it is over.
+    /// Starts writing the entries on a worker thread if anything changed, and returns at once: the frame that
+    /// autosaves does not wait for the disk. The entries are taken as they are now; what changes after goes into the
+    /// next save. One write runs at a time: until the last one's result has been taken (<see cref="TryTakeSaveResult"/>),
+    /// nothing new starts.
     /// </summary>
     public void SaveInBackground()
     {
-        if (!IsDirty || _writing is { IsCompleted: false }) return;
-        ReportFailure();
+        if (!_unsaved || _writing is not null) return;
         var entries = Snapshot();
-        IsDirty = false;
-        _writingReported = false;
+        _unsaved = false;
         _writing = Task.Run(() => Write(entries));
     }
+
+    /// <summary>True while a background write has not yet been taken by <see cref="TryTakeSaveResult"/>.</summary>
+    public bool IsSaving => _writing is not null;
 
     /// <summary>
     /// True once for every background write that is over, with the exception it failed with (null for success). A
@@ -87,18 +94,18 @@ public class MemoryKeyValueStore : IKeyValueStore
     public bool TryTakeSaveResult(out Exception? failure)
     {
         failure = null;
-        if (_writingReported || _writing is not { IsCompleted: true } done) return false;
-        _writingReported = true;
+        if (_writing is not { IsCompleted: true } done) return false;
+        _writing = null;
         if (done.Exception is { } e)
         {
             failure = e.InnerException ?? e;
-            IsDirty = true;
+            _unsaved = true;
         }
         else SaveCount++;
         return true;
     }
 
-    /// <summary>Waits for a background write that is still running (its result stays to be taken).</summary>
+    /// <summary>Waits for a background write that is still running; its result stays to be taken.</summary>
     public void WaitForSave()
     {
         if (_writing is not { } writing) return;
@@ -108,15 +115,8 @@ public class MemoryKeyValueStore : IKeyValueStore
         }
         catch (AggregateException)
         {
-            // A failed write is reported by TryTakeSaveResult; the store is made dirty again there or here.
+            // The failure is the write's result, for TryTakeSaveResult to hand on.
         }
-        ReportFailure();
-    }
-
-    /// <summary>A finished background write that failed puts the store back to dirty, whether or not anyone asked how it went.</summary>
-    private void ReportFailure()
-    {
-        if (_writing is { IsFaulted: true }) IsDirty = true;
     }
 
     /// <summary>The entries in key order, for writing out.</summary>
@@ -159,6 +159,6 @@ public class MemoryKeyValueStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         if (Entries.TryGetValue(key, out var old) && old == value) return;
         _entries[key] = value;
-        IsDirty = true;
+        _unsaved = true;
     }
 }

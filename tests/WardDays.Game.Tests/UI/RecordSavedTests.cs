@@ -56,6 +56,8 @@ public sealed class RecordSavedTests : IDisposable
 
         (press == "skip" ? _panel._skipButton : _panel._finishButton)!.Click();
         _game.Advance(CompleteView.FinishDelay + 6f);
+        // The autosave writes on a worker thread; its few milliseconds pass before the kill, as they would in play.
+        _game.SettleSave();
 
         // What the disk holds if the game were killed now.
         var saved = new FileKeyValueStore(_folder);

@@ -252,9 +252,10 @@ public sealed class FileKeyValueStoreTests : IDisposable
         {
             store.SetInt("day", 1);
             host.Run(60, 0.1f);
-            Assert.False(store.IsDirty);
             // The autosave is written on a worker thread, so the frame never waits for the disk.
             store.WaitForSave();
+            host.Run(1, 0.1f);
+            Assert.False(store.IsDirty);
             Assert.Equal(1, _folder.Open().GetInt("day"));
 
             store.SetInt("day", 2);
