@@ -245,6 +245,8 @@ internal sealed class StillLayer
             if (_frame - tracked.Seen > ForgetAfterFrames) _stale.Add(renderer);
         foreach (var renderer in _stale) _tracked.Remove(renderer);
         _stale.Clear();
+        // Measured again when next asked, so the meshes of a scene left behind are not kept alive by it.
+        _flatMeshes.Clear();
     }
 
     /// <summary>The main camera's view of one frame: two equal keys see the world the same way.</summary>
