@@ -35,4 +35,22 @@ public sealed class RunnerPlayTests
 
         foreach (var run in new[] { careful, hasty }) Assert.Equal((Day, Patient + 1), (run.Day, run.Patient));
     }
+
+    /// <summary>
+    /// Courses of each clothes category (days 7, 9 and 11) whose shuffles put the right garment in the lane across the
+    /// corridor, which the camera behind the runner leaves out of the picture beside it: the careful runner still
+    /// crosses over to it (it once stayed put and ran into the wrong clothes).
+    /// </summary>
+    [Theory]
+    [InlineData(7, 13)]
+    [InlineData(9, 13)]
+    [InlineData(11, 13)]
+    public void A_careful_run_crosses_the_corridor_to_the_right_clothes_and_wins(int day, int seed)
+    {
+        var dissatisfaction = 1f;
+        var careful = MiniGameRun.Play(BotStyle.Careful, day, Patient, Consts.RUNNER_SCENE,
+            () => RunnerGameHandler.Instance is { HasEnded: true } && (dissatisfaction = RunnerGameHandler.Character!.Dissatisfaction) is var _, seed);
+
+        Assert.True(careful.Panel.Won, $"the careful run of day {day} ended at a dissatisfaction of {dissatisfaction}");
+    }
 }

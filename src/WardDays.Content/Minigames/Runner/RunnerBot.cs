@@ -32,6 +32,9 @@ public sealed class RunnerBot(BotStyle style) : MiniGameBot(style)
     /// <summary>The finger lets go and takes hold again in the middle before it reaches a side of the screen.</summary>
     public const float EdgeMargin = 0.12f;
 
+    /// <summary>Times the way to a lane out of the picture is halved before the bot waits for the camera.</summary>
+    private const int TowardsTries = 4;
+
     public override bool Plays(string sceneName) => sceneName == Consts.RUNNER_SCENE;
 
     protected override float RoundLimit => 120f;
@@ -46,7 +49,7 @@ public sealed class RunnerBot(BotStyle style) : MiniGameBot(style)
         {
             var target = Style == BotStyle.Careful ? CarefulLane(runner.Transform.Position) : HastyLane(runner.Transform.Position);
             var here = runner.Transform.Position;
-            if (BotScreen.TryScreenPoint(here, out var runnerOnScreen) && BotScreen.TryScreenPoint(here with { X = target }, out var targetOnScreen))
+            if (BotScreen.TryScreenPoint(here, out var runnerOnScreen) && TryTowardsOnScreen(here, target, out var targetOnScreen))
             {
                 var step = FingerSpeed * size.Y / 960f * Time.DeltaTime;
                 var wanted = Math.Clamp(targetOnScreen.X - runnerOnScreen.X, -step, step);
@@ -62,6 +65,20 @@ public sealed class RunnerBot(BotStyle style) : MiniGameBot(style)
             yield return null;
         }
         yield return bot.Finger.Release();
+    }
+
+    /// <summary>
+    /// Where on the screen the runner should head for <paramref name="lane"/>: the lane beside the runner, or, when the
+    /// camera behind the runner leaves that out of the picture (a far lane seen from the other side), a point on the way
+    /// to it, nearer the runner each time, so the finger still moves the right way.
+    /// </summary>
+    private static bool TryTowardsOnScreen(Vector3 runner, float lane, out Vector2 point)
+    {
+        var offset = lane - runner.X;
+        for (var tries = 0; tries < TowardsTries; tries++, offset /= 2f)
+            if (BotScreen.TryScreenPoint(runner with { X = runner.X + offset }, out point)) return true;
+        point = default;
+        return false;
     }
 
     /// <summary>The lane of the nearest green-sparkling garment ahead with nothing in the way up to it; else the clearest lane, staying put when it is clear.</summary>
@@ -96,7 +113,7 @@ public sealed class RunnerBot(BotStyle style) : MiniGameBot(style)
         var best = float.MaxValue;
         var lane = Nearest(runner.X);
         foreach (var cloth in SceneObject.FindObjectsOfType<OnGroundCloth>())
-            if (Ahead(cloth.Transform.Position, runner, out var distance) && !cloth.IsPicked && distance < best && !ShowsPickHint(cloth))
+            if (Ahead(cloth.Transform.Position, runner, out var distance) && !cloth.IsPicked && distance < best)
             {
                 best = distance;
                 lane = Nearest(cloth.Transform.Position.X);
