@@ -25,6 +25,7 @@ public static class ShowcaseScenes
         host.Scenes.Register(WardEmergencyShowcase.Name, WardEmergencyShowcase.Build);
         host.Scenes.Register(WardBurnedShowcase.Name, WardBurnedShowcase.Build);
         host.Scenes.Register(WardHipSpotShowcase.Name, WardHipSpotShowcase.Build);
+        host.Scenes.Register(WardRollOverShowcase.Name, WardRollOverShowcase.Build);
         foreach (var (name, build) in ShellShowcases.All) host.Scenes.Register(name, build);
     }
 }

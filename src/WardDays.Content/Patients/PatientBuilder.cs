@@ -285,8 +285,23 @@ public static class PatientBuilder
         var renderer = new SceneObject(name, bone).AddComponent<SkinnedMeshRenderer>();
         renderer.SharedMesh = mesh;
         renderer.SharedMaterial = material;
-        renderer.blendShapes.Add(new BlendShape(PatientClothes.SlideShape, slide));
+        renderer.blendShapes.Add(new BlendShape(PatientClothes.SlideShape, slide, SlideNormals(mesh, slide)));
         return renderer;
+    }
+
+    /// <summary>
+    /// How the garment's normals turn as it slides aside: the smooth normals of the slid shape less those it is worn
+    /// with, so a waistband pulled down is lit as the fold it has become, not with the light of where it was.
+    /// </summary>
+    private static Vector3[] SlideNormals(Mesh mesh, Vector3[] slide)
+    {
+        var moved = new Vector3[mesh.VertexCount];
+        for (var i = 0; i < moved.Length; i++) moved[i] = mesh.Vertices[i] + slide[i];
+        var aside = new Mesh { Vertices = moved, Indices = mesh.Indices };
+        aside.RecalculateNormals();
+        var turn = new Vector3[mesh.Normals.Length];
+        for (var i = 0; i < turn.Length; i++) turn[i] = aside.Normals[i] - mesh.Normals[i];
+        return turn;
     }
 
     private static void Follow(MeshRenderer follower, MeshRenderer lead) => follower.SceneObject.AddComponent<MatchLeadMaterial>().lead = lead;

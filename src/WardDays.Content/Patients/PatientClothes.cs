@@ -70,7 +70,7 @@ public static class PatientClothes
         rings.RemoveAll(ring => ring.Y >= waist);
         rings.Add(Grow(Sample(pelvis, waist), Ease) with { Y = waist });
         var mesh = BodyShapes.Tube(rings, segments: 20, roundness: 2.5f, capBottom: true, name: "Shorts");
-        return (mesh, Drop(mesh, waist, crotch + 0.05f, SeatDrop));
+        return (mesh, Drop(mesh, rings, waist, crotch + 0.05f, SeatDrop));
     }
 
     /// <summary>A shorts leg round the thigh (hip space); its hem tucks in to the skin so the inside never shows.</summary>
@@ -97,7 +97,7 @@ public static class PatientClothes
             top,
         };
         var mesh = BodyShapes.Tube(rings, segments: 22, roundness: 2.3f, name: "Skirt");
-        return (mesh, Drop(mesh, waist, hemY + 0.06f, SeatDrop));
+        return (mesh, Drop(mesh, rings, waist, hemY + 0.06f, SeatDrop));
     }
 
     /// <summary>
@@ -180,16 +180,25 @@ public static class PatientClothes
     /// <summary>0 on the front half, rising to 1 across the back (z below <paramref name="from"/> × −1).</summary>
     private static float Backness(Vector3 v, float from) => Math.Clamp(-(v.Z + 0.01f) / from, 0f, 1f);
 
-    /// <summary>Offsets that lower the back of a waistband by <paramref name="depth"/>, fading out towards <paramref name="until"/>.</summary>
-    private static Vector3[] Drop(Mesh mesh, float waist, float until, float depth)
+    /// <summary>
+    /// Offsets that lower the back of a waistband by <paramref name="depth"/>, fading out towards <paramref name="until"/>.
+    /// Each point keeps its place round the garment's <paramref name="rings"/> and takes the width and depth of the ring
+    /// it drops to, so the fabric slides down over the buttocks instead of sinking into them.
+    /// </summary>
+    private static Vector3[] Drop(Mesh mesh, IReadOnlyList<TubeRing> rings, float waist, float until, float depth)
     {
         var slide = new Vector3[mesh.VertexCount];
         for (var i = 0; i < slide.Length; i++)
         {
             var v = mesh.Vertices[i];
-            var fromWaist = Math.Clamp((v.Y - until) / (waist - until), 0f, 1f);
-            var back = Backness(v, 0.05f);
-            slide[i] = new Vector3(0, -depth * fromWaist * back, -0.012f * fromWaist * back);
+            var fall = Math.Clamp((v.Y - until) / (waist - until), 0f, 1f) * Backness(v, 0.05f);
+            if (fall <= 0f) continue;
+            var (from, to) = (Sample(rings, v.Y), Sample(rings, v.Y - depth * fall));
+            var dropped = new Vector3(
+                v.X * to.HalfWidth / from.HalfWidth,
+                to.Y,
+                to.CentreZ + (v.Z - from.CentreZ) * to.HalfDepth / from.HalfDepth - 0.012f * fall);
+            slide[i] = dropped - v;
         }
         return slide;
     }

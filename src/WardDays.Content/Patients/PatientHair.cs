@@ -21,10 +21,16 @@ public static class PatientHair
         ? [(BoyStyles[0], Crop()), (BoyStyles[1], Quiff()), (BoyStyles[2], Curls())]
         : [(GirlStyles[0], Bob()), (GirlStyles[1], Ponytail()), (GirlStyles[2], Buns())];
 
-    private static float ShortHairline(float around, float front = 60f, float side = 100f, float back = 120f)
+    /// <summary>
+    /// How far down from the crown the hair reaches at the back: down the back of the skull to the nape, so a patient
+    /// lying on the belly, seen from behind, shows hair and no bare skull.
+    /// </summary>
+    private const float Nape = 148f;
+
+    private static float ShortHairline(float around, float front = 60f, float side = 100f, float back = Nape)
     {
         var a = MathF.Abs(around);
-        return front + (side - front) * HairShapes.Smooth(15f, 90f, a) + (back - side) * HairShapes.Smooth(90f, 170f, a);
+        return front + (side - front) * HairShapes.Smooth(15f, 90f, a) + (back - side) * HairShapes.Smooth(90f, 145f, a);
     }
 
     private static Mesh Crop()
@@ -51,7 +57,7 @@ public static class PatientHair
     private static Mesh Curls()
     {
         var b = new MeshBuilder();
-        HairShapes.AddCap(b, Centre, Radii, a => ShortHairline(a, front: 56f, side: 96f, back: 118f),
+        HairShapes.AddCap(b, Centre, Radii, a => ShortHairline(a, front: 56f, side: 96f, back: Nape - 2f),
             (around, down) => 0.07f + 0.035f * MathF.Cos(around * 7f * GameMath.Deg2Rad) * MathF.Cos(down * 9f * GameMath.Deg2Rad), columns: 40, rows: 12);
         return b.Build("Hair Curls");
     }
@@ -62,7 +68,7 @@ public static class PatientHair
         HairShapes.AddCap(b, Centre, Radii, around =>
         {
             var a = MathF.Abs(around);
-            return 54f + 74f * HairShapes.Smooth(40f, 70f, a) - 8f * HairShapes.Smooth(120f, 180f, a);
+            return 54f + 74f * HairShapes.Smooth(40f, 70f, a) + (Nape - 128f) * HairShapes.Smooth(120f, 180f, a);
         }, (around, down) => 0.03f + 0.07f * HairShapes.Smooth(70f, 125f, down), columns: 32, rows: 12);
         b.EndSubMesh();
         AddClip(b, new Vector3(0.125f, 0.115f, 0.075f));
@@ -72,7 +78,7 @@ public static class PatientHair
     private static Mesh Ponytail()
     {
         var b = new MeshBuilder();
-        HairShapes.AddCap(b, Centre, Radii, a => ShortHairline(a, front: 56f, side: 98f, back: 112f), (_, _) => 0.02f);
+        HairShapes.AddCap(b, Centre, Radii, a => ShortHairline(a, front: 56f, side: 98f, back: Nape - 4f), (_, _) => 0.02f);
         b.Transform = Matrix4x4.CreateRotationX(0.55f) * Matrix4x4.CreateTranslation(Centre + new Vector3(0, 0.07f, -0.2f));
         BodyShapes.AddTube(b, BodyShapes.LimbRings(0.2f, 0.055f, 0.022f), 12, 2f, false, false);
         b.Transform = Matrix4x4.Identity;
@@ -84,7 +90,7 @@ public static class PatientHair
     private static Mesh Buns()
     {
         var b = new MeshBuilder();
-        HairShapes.AddCap(b, Centre, Radii, a => ShortHairline(a, front: 56f, side: 100f, back: 118f), (_, _) => 0.02f);
+        HairShapes.AddCap(b, Centre, Radii, a => ShortHairline(a, front: 56f, side: 100f, back: Nape - 2f), (_, _) => 0.02f);
         foreach (var side in new[] { -1f, 1f })
             BodyShapes.AddEllipsoid(b, Centre + new Vector3(0.13f * side, 0.13f, -0.03f), new Vector3(0.075f), 12, 8);
         b.EndSubMesh();

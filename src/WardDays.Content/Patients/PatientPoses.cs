@@ -42,11 +42,17 @@ public static class PatientPoses
         [B.LeftForearm] = new(0, -70, 0), [B.RightForearm] = new(0, 70, 0),
     });
 
-    /// <summary>Rolled onto the front so both hips face up; the head turns to the side to rest a cheek on the pillow.</summary>
+    /// <summary>
+    /// Rolled onto the front so both hips face up; the head turns part way to the side, its face half into the pillow,
+    /// so that seen from behind or above the back of the head, with its hair, is what shows and not the side of the face.
+    /// </summary>
+    private const float RollOverNeckTurn = 8f;
+    private const float RollOverHeadTurn = 2f;
+
     public static readonly PatientPose RollOver = new("OnRollOver", new Vector3(0, 0.1f, -0.02f), new Dictionary<string, Vector3>
     {
         [B.Pelvis] = new(90, 0, 0),
-        [B.Spine] = new(-4, 0, 0), [B.Neck] = new(-24, 70, 0), [B.Head] = new(-6, 15, 0),
+        [B.Spine] = new(-4, 0, 0), [B.Neck] = new(-24, RollOverNeckTurn, 0), [B.Head] = new(-6, RollOverHeadTurn, 0),
         [B.LeftShoulder] = new(0, 0, -10), [B.RightShoulder] = new(0, 0, 10),
         [B.LeftForearm] = new(0, 180, 0), [B.RightForearm] = new(0, 180, 0),
         [B.LeftHip] = new(0, 0, -4), [B.RightHip] = new(0, 0, 4),

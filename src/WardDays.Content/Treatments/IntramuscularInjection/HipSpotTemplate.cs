@@ -43,7 +43,7 @@ public static class HipSpotTemplate
     public const float SkinReachAcross = 0.09f;
 
     public const float PadBrushRadius = 0.02f;
-    public const int PaintResolution = 64;
+    public const int PaintResolution = 128;
 
     /// <summary>The spot cameras win over the room's views while they are on.</summary>
     public const int CameraPriority = 20;
