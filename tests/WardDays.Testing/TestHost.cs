@@ -64,13 +64,14 @@ public sealed class TestHost : IDisposable
     public void Advance(float seconds, float deltaTime = FrameTime) => Step((int)MathF.Ceiling(seconds / deltaTime - 1e-4f), deltaTime);
 
     /// <summary>
-    /// Waits for an autosave still being written on its worker thread and steps the frame that takes its result, so
-    /// what the disk made of it (the save notice, the store's dirt) shows as a player would see it a moment later.
+    /// Waits for an autosave still being written on its worker thread and steps the frame that takes its result (at
+    /// its end, after every view has updated) and the frame after, which shows it, so what the disk made of it (the
+    /// save notice, the store's dirt) shows as a player would see it a moment later.
     /// </summary>
     public void SettleSave()
     {
         if (Store is MemoryKeyValueStore store) store.WaitForSave();
-        Step();
+        Step(2);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="maxFrames"/>.</summary>
