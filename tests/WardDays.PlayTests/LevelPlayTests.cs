@@ -78,7 +78,7 @@ public sealed class LevelPlayTests : IDisposable
                 Assert.True(panel.winStatus!.ActiveInHierarchy);
                 Assert.False(panel.failStatus!.ActiveInHierarchy);
                 Assert.Equal(630UL, pay);
-                Assert.Equal($"${pay}", panel._finishButtonText!.Value);
+                Assert.Equal($"${pay:#,0}", panel._finishButtonText!.Value);
                 Assert.Equal("Level 1 Complete", panel.viewWinTitleText!.Value);
             })
             .Do("tap Finish", () => Tap(OnScreen(EndPanel!._finishButton!)))

@@ -45,7 +45,7 @@ public static class DayCompletePanel
 
         // The coins burst from the middle of the button.
         var claim = Ui.Element(card.Transform, ClaimButtonName).Anchor(Anchors.Bottom).Pivot(Anchors.Centre).At(0, 175).Size(560, 170)
-            .Colour(Palette.Positive).Font(80f).Button("$ 0");
+            .Colour(Palette.Positive).Font(80f).Button("$0");
         var claimText = claim.GetComponentInChildren<Text>(includeInactive: true)!;
         var counter = MoneyCounterWidget.Build(root.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), animated: true, claim.GetComponent<RectTransform>());
 

@@ -29,6 +29,9 @@ public sealed class CompleteView : BaseView
 
     public const string ReportPopupName = "Report";
 
+    /// <summary>The pay on the Finish button, written as every money text of the game is ("$1,350").</summary>
+    public const string FORMAT_INCOME = "${0}";
+
     public const string MiniWinLine = "Well done, doctor!";
     public const string FailLine = "The patient is not feeling better yet. Try again?";
 
@@ -210,7 +213,7 @@ public sealed class CompleteView : BaseView
 
     private void ShowIncome()
     {
-        if (_finishButtonText is not null) _finishButtonText.Value = string.Format("${0}", incomeAmount);
+        if (_finishButtonText is not null) _finishButtonText.Value = MoneyText.Whole(FORMAT_INCOME, incomeAmount);
     }
 
     private static void SetTitle(Text? title, string outcome)

@@ -18,7 +18,7 @@ namespace WardDays.Game.UI;
 public sealed class DayCompleteView : BaseView
 {
     public const string TitleFormat = "Day {0} Complete";
-    public const string ClaimPrefix = "$ ";
+    public const string FORMAT_CLAIM = "${0}";
 
     /// <summary>Seconds from the claim until the map loads.</summary>
     public const float MapDelay = 3f;
@@ -53,7 +53,7 @@ public sealed class DayCompleteView : BaseView
         if (!GameDataManager.HasPlayerInfo) return;
         Sound.Play(SoundCues.UpgradeFanfare);
         if (_titleText is not null) _titleText.Value = string.Format(CultureInfo.CurrentCulture, TitleFormat, GameDataManager.PlayerInfo.chapter - 1);
-        if (_claimBtnText is not null) _claimBtnText.Value = ClaimPrefix + NumberUtilities.MinifyLong(LevelManager.CalculateTaskIncome(1f));
+        if (_claimBtnText is not null) _claimBtnText.Value = MoneyText.Whole(FORMAT_CLAIM, LevelManager.CalculateTaskIncome(1f));
         ShowHowTheDayWent(DayResults.Of(GameDataManager.PlayerInfo.chapter - 1));
     }
 

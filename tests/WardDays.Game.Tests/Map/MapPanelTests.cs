@@ -210,7 +210,7 @@ public sealed class MapPanelTests : IDisposable
         LevelManager.Instance!.ShowDayCompleteView();
         _map.Game.Advance(0.5f);
 
-        Assert.Equal(("Day 3 Complete", "$ 980"), (panel._titleText!.Value, panel._claimBtnText!.Value));
+        Assert.Equal(("Day 3 Complete", "$980"), (panel._titleText!.Value, panel._claimBtnText!.Value));
         panel._claimBtn!.Click();
         panel._claimBtn.Click();
         Assert.Equal(650UL + 980UL, Player.Money);
@@ -219,6 +219,42 @@ public sealed class MapPanelTests : IDisposable
         Assert.NotEqual(Consts.MAP_SCENE, SceneManager.ActiveScene.Name);
         _map.Game.Advance(0.2f);
         Assert.Equal(Consts.MAP_SCENE, SceneManager.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(2, 650UL, 0.5f)]
+    [InlineData(12, 12_345UL, 4.0999985f)]
+    [InlineData(24, 1_500_000UL, 9_999.9f)]
+    public void Every_money_text_on_the_map_is_the_sign_and_the_amount_and_the_day_reward_pays_what_it_shows(int chapter, ulong money, float deposit)
+    {
+        _map.AddPack(_map.Content.unlockableStaff, new Vector3(1, 0, 1), 3);
+        _map.AddPack(_map.Content.unlockableBedService, new Vector3(2, 0, 2), 3);
+        _map.AddPack(_map.Content.unlockableEquipment, new Vector3(3, 0, 3), 3);
+        _map.Game.Host.Scenes.Register(Consts.MAP_SCENE, static _ => { });
+        Player.chapter = chapter;
+        _map.Start();
+        Player.SetInitialMoneyAmount(money);
+        var menu = Build(c => MapMenuPanel.Build(c, null!));
+        Build(CollectPopupPanel.Build, sortOrder: 5);
+        Build(UpgradePanel.Build);
+        var day = Build(DayCompletePanel.Build, sortOrder: 6);
+        _map.Game.Step();
+        Player.depositedMoney = deposit;
+        _map.Game.Advance(0.6f);
+        UiMessages.Send("onUpgradeView");
+        menu.showPopUp!.Click();
+        LevelManager.Instance!.ShowDayCompleteView();
+        _map.Game.Advance(0.6f);
+
+        // Every text with a sign in it, the coins' own "$" mark aside.
+        var texts = SceneObject.FindObjectsOfType<Text>().Select(text => text.Value).Where(text => text.Contains('$') && text != "$").ToList();
+        Assert.True(texts.Count >= 7, $"only {texts.Count} money texts: {string.Join(", ", texts)}");
+        Assert.All(texts, text => Assert.Matches(@"^\$\d{1,3}(,\d{3})*(\.\d{1,2})?( [KMBTQ])?$", text));
+
+        var shown = day._claimBtnText!.Value;
+        var before = Player.Money;
+        day._claimBtn!.Click();
+        Assert.Equal(shown, "$" + NumberUtilities.MinifyLong(Player.Money - before));
     }
 
     [Fact]

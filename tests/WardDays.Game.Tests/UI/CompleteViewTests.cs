@@ -91,7 +91,7 @@ public sealed class CompleteViewTests : IDisposable
         Assert.Equal(income, _panel.incomeAmount);
         var titleText = variant is Variant.NormalWin or Variant.MiniWin ? _panel.viewWinTitleText! : _panel.viewFailTitleText!;
         Assert.Equal(title, titleText.Value);
-        if (parts.Contains("finish")) Assert.Equal($"${income}", _panel._finishButtonText!.Value);
+        if (parts.Contains("finish")) Assert.Equal($"${income:#,0}", _panel._finishButtonText!.Value);
     }
 
     [Fact]

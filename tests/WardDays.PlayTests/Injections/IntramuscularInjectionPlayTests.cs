@@ -41,7 +41,7 @@ public sealed class IntramuscularInjectionPlayTests
             // Day 1 cannot be lost: a patient below half is paid as if at half.
             var paidRatio = MathF.Max(run.Satisfaction, CharacterBasedLevel.WinSatisfactionThreshold) / 100f;
             Assert.Equal(run.Income, (ulong)(Consts.LevelsBaseReward * paidRatio));
-            Assert.Equal($"${run.Income}", run.PanelText);
+            Assert.Equal($"${run.Income:#,0}", run.PanelText);
             Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
             Assert.Equal(2, run.SavedLevel);
             Assert.Equal(1, run.SavedDay);

@@ -28,7 +28,7 @@ public sealed class LaboratoryPlayTests
         {
             Assert.Equal(100, run.Score);
             Assert.Equal(Enumerable.Range(0, viruses + 1).Select(found => $"{found}/{viruses}"), counts);
-            Assert.Equal((income, $"${income}"), (run.Income, run.PanelText));
+            Assert.Equal((income, $"${income:#,0}"), (run.Income, run.PanelText));
             Assert.Equal(run.MoneyBefore + income + dayReward, run.SavedMoney);
             Assert.Equal((Day + 1, 1), (run.SavedDay, run.SavedLevel));
         }

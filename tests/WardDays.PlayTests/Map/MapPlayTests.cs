@@ -138,7 +138,7 @@ public sealed class MapPlayTests : IDisposable
         CompleteView? panel = null;
         Play(() => (panel = EndPanel.Shown()) is not null, "the bot to play the mini-game", FramesToTreat);
         var pay = panel!.incomeAmount;
-        Assert.Equal($"${pay}", panel._finishButtonText!.Value);
+        Assert.Equal($"${pay:#,0}", panel._finishButtonText!.Value);
         var before = Player.Money;
         Play(() => Player.Money == before + pay, "the bot to press Finish", maxFrames: 300);
         return pay;
@@ -154,7 +154,7 @@ public sealed class MapPlayTests : IDisposable
         Assert.Equal((nameof(ProgressionStatus.Complete), day, patient), (outcome.What, outcome.First, outcome.Second));
         Assert.True(outcome.Score >= 90, $"the careful bot's injection on day {day}, patient {patient} scored {outcome.Score}");
         var pay = panel!.incomeAmount;
-        Assert.Equal($"${pay}", panel._finishButtonText!.Value);
+        Assert.Equal($"${pay:#,0}", panel._finishButtonText!.Value);
         var before = Player.Money;
         Play(() => Player.Money == before + pay, "the bot to press Finish", maxFrames: 120);
         return pay;

@@ -25,7 +25,7 @@ public sealed class PsychologyPlayTests
         var hasty = Play(BotStyle.Hasty);
 
         Assert.True(result[BotStyle.Careful] > PsychologyGameHandler.WinResult, $"a careful round scored {result[BotStyle.Careful]}");
-        Assert.Equal(new MiniGameRun.Panel(true, $"Level {Patient} Complete", $"${PayAtHalfSatisfaction()}", false, false), careful.Panel);
+        Assert.Equal(new MiniGameRun.Panel(true, $"Level {Patient} Complete", $"${PayAtHalfSatisfaction():#,0}", false, false), careful.Panel);
         Assert.Equal(careful.MoneyBefore + PayAtHalfSatisfaction(), careful.SavedMoney);
 
         Assert.True(result[BotStyle.Hasty] < PsychologyGameHandler.WinResult, $"a hasty round scored {result[BotStyle.Hasty]}");

@@ -26,11 +26,11 @@ public sealed class RunnerPlayTests
         var pay = (ulong)(MathF.Pow(Consts.LevelsRewardGrowthRate, (Day - 1) / 3f) * Consts.LevelsBaseReward);
 
         Assert.True(dissatisfaction[BotStyle.Careful] <= RunnerGameHandler.WinDissatisfaction, $"a careful run ended at {dissatisfaction[BotStyle.Careful]}");
-        Assert.Equal(new MiniGameRun.Panel(true, $"Level {Patient} Complete", $"${pay}", false, false), careful.Panel);
+        Assert.Equal(new MiniGameRun.Panel(true, $"Level {Patient} Complete", $"${pay:#,0}", false, false), careful.Panel);
         Assert.Equal(careful.MoneyBefore + pay, careful.SavedMoney);
 
         Assert.True(dissatisfaction[BotStyle.Hasty] > RunnerGameHandler.WinDissatisfaction, $"a hasty run ended at {dissatisfaction[BotStyle.Hasty]}");
-        Assert.Equal(new MiniGameRun.Panel(false, $"Level {Patient} Failed", $"${pay}", true, true), hasty.Panel);
+        Assert.Equal(new MiniGameRun.Panel(false, $"Level {Patient} Failed", $"${pay:#,0}", true, true), hasty.Panel);
         Assert.Equal(hasty.MoneyBefore, hasty.SavedMoney);
 
         foreach (var run in new[] { careful, hasty }) Assert.Equal((Day, Patient + 1), (run.Day, run.Patient));

@@ -28,7 +28,7 @@ public sealed class PharmacyPlayTests
         {
             Assert.Equal(100, run.Score);
             Assert.True(matched, "the molecule on the player's stand matches its model");
-            Assert.Equal((income, $"${income}"), (run.Income, run.PanelText));
+            Assert.Equal((income, $"${income:#,0}"), (run.Income, run.PanelText));
             Assert.Equal(run.MoneyBefore + income + dayReward, run.SavedMoney);
             Assert.Equal((Day + 1, 1), (run.SavedDay, run.SavedLevel));
         }

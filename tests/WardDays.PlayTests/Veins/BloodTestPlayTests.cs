@@ -26,7 +26,7 @@ public sealed class BloodTestPlayTests
         foreach (var run in new[] { careful, hasty })
         {
             Assert.Equal(run.PayOnAWinningDay(Day), run.Income);
-            Assert.Equal($"${run.Income}", run.PanelText);
+            Assert.Equal($"${run.Income:#,0}", run.PanelText);
             Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
             Assert.Equal((Day, BloodTestPatient + 1), (run.SavedDay, run.SavedLevel));
             Assert.Equal(2, run.AtTheEnd);

@@ -25,7 +25,7 @@ public sealed class CannulationPlayTests
         foreach (var run in new[] { careful, hasty })
         {
             Assert.Equal(run.PayOnAWinningDay(Day), run.Income);
-            Assert.Equal($"${run.Income}", run.PanelText);
+            Assert.Equal($"${run.Income:#,0}", run.PanelText);
             // The day's last patient: the pay and then the day's reward.
             Assert.True(run.SavedMoney >= run.MoneyBefore + run.Income, $"saved {run.SavedMoney}, from {run.MoneyBefore} and a pay of {run.Income}");
             Assert.Equal((Day + 1, 1), (run.SavedDay, run.SavedLevel));

@@ -64,7 +64,7 @@ internal static class FirstPatientPlay
         foreach (var run in new[] { careful, hasty })
         {
             Assert.Equal(run.FairPay, run.Income);
-            Assert.Equal($"${run.Income}", run.PanelText);
+            Assert.Equal($"${run.Income:#,0}", run.PanelText);
             Assert.Equal(run.MoneyBefore + run.Income, run.SavedMoney);
             Assert.Equal((1, 2), (run.SavedDay, run.SavedLevel));
         }

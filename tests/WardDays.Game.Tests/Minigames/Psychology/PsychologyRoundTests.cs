@@ -74,7 +74,7 @@ public sealed class PsychologyRoundTests : IDisposable
         _game.StepUntil(() => EndPanel.View!.Visibility == PanelVisibility.Visible, 600, "the end panel");
         Assert.True(EndPanel.winStatus!.ActiveInHierarchy);
         Assert.Equal(Handler.onBedPatient.GetFace()!.happyFace, Handler.onBedPatient.GetFace()!.CurrentTile);
-        Assert.Equal($"${LevelManager.CalculateTaskIncome(0.5f)}", EndPanel._finishButtonText!.Value);
+        Assert.Equal($"${LevelManager.CalculateTaskIncome(0.5f):#,0}", EndPanel._finishButtonText!.Value);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class FinishTests : IDisposable
         _game.StepUntil(() => EndPanel.View!.Visibility == PanelVisibility.Visible, 600, "the end panel");
 
         Assert.True(EndPanel.winStatus!.ActiveInHierarchy);
-        Assert.Equal($"${Game.GameFlow.LevelManager.CalculateTaskIncome(1f)}", EndPanel._finishButtonText!.Value);
+        Assert.Equal($"${Game.GameFlow.LevelManager.CalculateTaskIncome(1f):#,0}", EndPanel._finishButtonText!.Value);
         Assert.True(MathF.Abs(Runner.Transform.Position.Z - Line.Z) < 0.05f, $"the runner stopped at {Runner.Transform.Position.Z}, the line is at {Line.Z}");
         Assert.Equal(0f, Runner.Mover!.Speed);
     }
@@ -69,7 +69,7 @@ public sealed class FinishTests : IDisposable
         Assert.InRange(stoppedAt, Line.Z, RunnerGameHandler.Playground!.finishChunk!.Transform.Position.Z + ChunkEnd);
         Assert.True(EndPanel.failStatus!.ActiveInHierarchy);
         Assert.True(EndPanel._retryButton!.SceneObject.ActiveInHierarchy && EndPanel._skipButton!.SceneObject.ActiveInHierarchy);
-        Assert.Equal($"${Game.GameFlow.LevelManager.CalculateTaskIncome(1f)}", EndPanel._finishButtonText!.Value);
+        Assert.Equal($"${Game.GameFlow.LevelManager.CalculateTaskIncome(1f):#,0}", EndPanel._finishButtonText!.Value);
     }
 
     [Fact]
