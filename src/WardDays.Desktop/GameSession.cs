@@ -63,7 +63,8 @@ internal sealed class GameSession : IDisposable
         return $"{monkey}scenes: {watchdog.SceneLoads} loads of {watchdog.ScenesVisited.Count} ({string.Join(", ", watchdog.ScenesVisited)}); levels finished: {watchdog.LevelsFinished}; stalls: {watchdog.Stalls}; errors: {Host.Logger.ErrorCount}";
     }
 
-    public static GameSession Start(DesktopOptions options)
+    /// <param name="audio">The sound device, opened by the caller before the window (or null, with <paramref name="noSound"/> saying why); the session owns it from here, and a start that fails closes it.</param>
+    public static GameSession Start(DesktopOptions options, AudioDevice? audio = null, string? noSound = null)
     {
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default);
         // Nothing in the folder is touched before the lock is held: a second copy leaves the first one's data alone.
@@ -82,8 +83,6 @@ internal sealed class GameSession : IDisposable
         var botFinger = options.Autoplay || options.Monkey is not null ? new ScriptedInput() : null;
         var mouse = botFinger is null && !options.Headless ? new MouseInput() : null;
         var settings = PlayerSettings.Load(dataDirectory, out var settingsWarning);
-        string? noSound = null;
-        var audio = options.Headless ? null : AudioDevice.Open(out noSound);
         var host = new GameHost(new GameHostOptions
         {
             Seed = options.Seed ?? Environment.TickCount,

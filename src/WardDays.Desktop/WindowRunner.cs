@@ -7,7 +7,7 @@ using WardDays.Platform;
 namespace WardDays.Desktop;
 
 /// <summary>The windowed game: one host step and one drawn frame per display refresh.</summary>
-internal sealed class WindowRunner(GameSession session, DesktopOptions options, QuitRequest quit)
+internal sealed class WindowRunner(GameSession session, GameWindow window, DesktopOptions options, QuitRequest quit)
 {
     private const float MaxFrameTime = 0.1f;
     private const float FixedFrameTime = 1f / 60f;
@@ -15,24 +15,18 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
     private readonly WindowControls _controls = new(session.Host);
     private bool _screenshotRequested;
 
-    public static int Run(GameSession session, DesktopOptions options, QuitRequest quit) => new WindowRunner(session, options, quit).Run();
+    public static int Run(GameSession session, GameWindow window, DesktopOptions options, QuitRequest quit) => new WindowRunner(session, window, options, quit).Run();
 
     private int Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Four samples a pixel cost a software rasteriser more than the rest of the frame, so they are asked for
-        // only when the X server renders directly on a graphics card.
-        var held = X11Display.Hold();
-        var multisample = X11Display.HasDirectRendering();
-        var opened = OpenWindow(multisample);
-        if (held != IntPtr.Zero) _ = X11Display.XCloseDisplay(held);
-        if (!opened)
+        if (!window.IsOpen)
         {
             // The display was there a moment ago but the window library could not use it; going on would crash.
             Log.Error("The window could not be opened on the display; quitting.");
             Console.Error.WriteLine($"WardDays: cannot open a window on the display \"{Environment.GetEnvironmentVariable("DISPLAY")}\".");
             return 1;
         }
+        var multisample = window.Multisample;
         X11Display.WhenConnectionLost(() => session.QuitWithoutDisplay("The connection to the X display was lost"));
         var driver = GraphicsDriver.RendererName();
         Log.Info($"Drawing with {(driver.Length > 0 ? driver : "an unnamed OpenGL driver")}{(multisample ? "" : ", without multisampling")}.");
@@ -114,19 +108,6 @@ internal sealed class WindowRunner(GameSession session, DesktopOptions options, 
         }
         if (session.RunSummary() is { Length: > 0 } summary) Console.WriteLine(summary);
         return 0;
-    }
-
-    private bool OpenWindow(bool multisample)
-    {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (multisample) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ward Days");
-        if (!Raylib.IsWindowReady()) return false;
-        Raylib.SetWindowMinSize(270, 480);
-        // Esc pauses; the pause menu's Quit (or closing the window) ends the game.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        return true;
     }
 
     /// <summary>Keys from the window's queue of presses, so a tap that goes down and up within one frame still counts.</summary>
