@@ -25,6 +25,16 @@ public sealed class MeshBuilder
 
     public int VertexCount => _vertices.Count;
 
+    /// <summary>Makes room for <paramref name="vertices"/> more vertices and <paramref name="indices"/> more indices, so a builder whose size is known never grows its lists.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        _vertices.EnsureCapacity(_vertices.Count + vertices);
+        _normals.EnsureCapacity(_normals.Count + vertices);
+        _uvs.EnsureCapacity(_uvs.Count + vertices);
+        _colors.EnsureCapacity(_colors.Count + vertices);
+        _indices.EnsureCapacity(_indices.Count + indices);
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _vertices.Add(Vector3.Transform(position, Transform));

@@ -35,23 +35,39 @@ public static class StaticBatcher
         }
 
         var batches = 0;
+        int[] remap = [];
         foreach (var (material, parts) in groups)
         {
             if (parts.Count < 2) continue;
-            var builder = new MeshBuilder();
-            foreach (var (mesh, slot, matrix, source) in parts)
+            var builder = SizedBuilder(parts, 0);
+            for (var i = 0; i < parts.Count; i++)
             {
+                var (mesh, slot, matrix, source) = parts[i];
                 if (builder.VertexCount + mesh.VertexCount > MaxVerticesPerBatch)
                 {
                     Emit(root, material, builder, ref batches);
-                    builder = new MeshBuilder();
+                    builder = SizedBuilder(parts, i);
                 }
-                AppendSubMesh(builder, mesh, mesh.SubMeshes[slot], matrix);
+                AppendSubMesh(builder, mesh, mesh.SubMeshes[slot], matrix, ref remap);
                 StopDrawingSlot(source, slot);
             }
             Emit(root, material, builder, ref batches);
         }
         return batches;
+    }
+
+    /// <summary>A builder with room for the parts from <paramref name="first"/> on, as many as one batch holds, so its lists never grow.</summary>
+    private static MeshBuilder SizedBuilder(List<(Mesh Mesh, int SubMesh, Matrix4x4 Matrix, MeshRenderer Source)> parts, int first)
+    {
+        int vertices = 0, indices = 0;
+        for (var i = first; i < parts.Count && vertices + parts[i].Mesh.VertexCount <= MaxVerticesPerBatch; i++)
+        {
+            vertices += parts[i].Mesh.VertexCount;
+            indices += parts[i].Mesh.SubMeshes[parts[i].SubMesh].IndexCount;
+        }
+        var builder = new MeshBuilder();
+        builder.Reserve(vertices, indices);
+        return builder;
     }
 
     /// <summary>
@@ -85,18 +101,19 @@ public static class StaticBatcher
         return true;
     }
 
-    private static void AppendSubMesh(MeshBuilder builder, Mesh mesh, SubMesh subMesh, Matrix4x4 matrix)
+    /// <param name="remap">Where each of the mesh's vertices went in the builder (-1: not yet added); grown to the mesh's size.</param>
+    private static void AppendSubMesh(MeshBuilder builder, Mesh mesh, SubMesh subMesh, Matrix4x4 matrix, ref int[] remap)
     {
         builder.Transform = matrix;
-        var remap = new Dictionary<int, int>();
+        if (remap.Length < mesh.VertexCount) remap = new int[mesh.VertexCount];
+        Array.Fill(remap, -1, 0, mesh.VertexCount);
         for (var i = subMesh.IndexStart; i < subMesh.IndexStart + subMesh.IndexCount; i++)
         {
             var index = mesh.Indices[i];
-            if (!remap.TryGetValue(index, out var mapped))
+            if (remap[index] < 0)
             {
                 builder.VertexColor = mesh.Colors is { } colors ? colors[index] : Color.White;
-                mapped = builder.AddVertex(mesh.Vertices[index], index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY, index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero);
-                remap[index] = mapped;
+                remap[index] = builder.AddVertex(mesh.Vertices[index], index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY, index < mesh.Uvs.Length ? mesh.Uvs[index] : Vector2.Zero);
             }
         }
         for (var i = subMesh.IndexStart; i + 2 < subMesh.IndexStart + subMesh.IndexCount; i += 3)
