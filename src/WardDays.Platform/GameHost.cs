@@ -50,6 +50,7 @@ public sealed class GameHost : IDisposable
     private readonly float _autoSaveInterval;
     private object?[] _state = new object?[HostState.Kinds + 8];
     private double _lastAutoSave;
+    private bool _writeDue;
     private bool _disposed;
 
     public GameHost(GameHostOptions? options = null)
@@ -420,20 +421,29 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Every few seconds the record goes into the store and, if anything changed, the store is written: on a worker
-    /// thread when the store can (the frame does not wait for the disk), reported here a frame or so later.
+    /// Every few seconds the record goes into the store and, if anything changed, the store is written: a store that
+    /// writes to a disk on a worker thread (the frame does not wait for it), its result reported here a frame or so later.
     /// </summary>
     private void AutoSave()
     {
         ReportBackgroundSave();
-        if (Clock.UnscaledTime - _lastAutoSave < _autoSaveInterval) return;
-        // A slow disk still writing the last autosave: this one is due as soon as that write is over.
-        if (Store is MemoryKeyValueStore { IsSaving: true }) return;
-        _lastAutoSave = Clock.UnscaledTime;
-        RaiseSaving();
-        if (!Store.IsDirty) return;
-        if (Store is MemoryKeyValueStore store) store.SaveInBackground();
+        // The record goes into the store on the interval whatever the disk is doing, so what the store holds never
+        // depends on how fast the last write went.
+        if (Clock.UnscaledTime - _lastAutoSave >= _autoSaveInterval)
+        {
+            _lastAutoSave = Clock.UnscaledTime;
+            RaiseSaving();
+            _writeDue = Store.IsDirty;
+        }
+        if (!_writeDue) return;
+        if (Store is MemoryKeyValueStore { WritesToDisk: true } store)
+        {
+            // A slow disk still writing the last autosave: this one is written as soon as that write is over.
+            if (store.IsSaving) return;
+            store.SaveInBackground();
+        }
         else WriteStore();
+        _writeDue = false;
     }
 
     private void ReportBackgroundSave()

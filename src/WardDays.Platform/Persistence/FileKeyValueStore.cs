@@ -28,6 +28,8 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     public string Folder { get; }
     public string FilePath { get; }
 
+    public override bool WritesToDisk => true;
+
     /// <summary>The copy the unreadable save was moved to, the empty text when it could not be moved, or null.</summary>
     public override string? BrokenSaveCopy => _brokenCopy;
 

@@ -19,6 +19,12 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>
+    /// Whether a write goes to a disk, so the autosave hands it to a worker thread. An in-memory store has nothing to
+    /// write: it saves on the spot, and a game played on it steps the same way however busy the machine is.
+    /// </summary>
+    public virtual bool WritesToDisk => false;
+
     /// <summary>The copy a save that could not be read was kept as (see <see cref="IKeyValueStore.BrokenSaveCopy"/>); a store in memory reads none.</summary>
     public virtual string? BrokenSaveCopy => null;
 

@@ -22,7 +22,7 @@ public sealed class BackgroundSaveTests
         var host = new GameHost(new GameHostOptions { Store = store, AutoSaveInterval = Interval });
         store.SetInt("day", 1);
         host.Run(IntervalFrames, Step);
-        Assert.True(store.Started.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(store.Started.Wait(GatedStore.Patience));
         Assert.Empty(store.Written);
         Assert.True(store.IsDirty, "the store said clean while its entries were still on their way to the disk");
 
@@ -47,6 +47,21 @@ public sealed class BackgroundSaveTests
         }
         Assert.Equal([1, 2], store.Written);
         Assert.Null(host.SaveHealth.Problem);
+    }
+
+    [Fact]
+    public void The_record_goes_into_the_store_every_interval_however_long_the_disk_takes()
+    {
+        var store = new GatedStore();
+        using var host = new GameHost(new GameHostOptions { Store = store, AutoSaveInterval = Interval });
+        var taken = 0;
+        host.Saving += () => store.SetInt("day", ++taken);
+        host.Run(IntervalFrames * 3, Step);
+
+        Assert.Equal(3, taken);
+        Assert.True(store.Started.Wait(GatedStore.Patience));
+        Assert.Equal(1, store.Writes);
+        store.Gate.Set();
     }
 
     [Theory]
@@ -92,6 +107,9 @@ public sealed class BackgroundSaveTests
     /// <summary>A store whose writes wait at a gate, record the day they wrote, or fail as a full disk does.</summary>
     private sealed class GatedStore : MemoryKeyValueStore
     {
+        /// <summary>How long a write waits at a closed gate, and a test for a write to start: a failed test never hangs the run.</summary>
+        public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
         private int _writes;
 
         public ManualResetEventSlim Gate { get; } = new();
@@ -101,11 +119,13 @@ public sealed class BackgroundSaveTests
 
         public int Writes => Volatile.Read(ref _writes);
 
+        public override bool WritesToDisk => true;
+
         protected override void Write(IReadOnlyList<KeyValuePair<string, StoredValue>> entries)
         {
             Interlocked.Increment(ref _writes);
             Started.Set();
-            Gate.Wait();
+            if (!Gate.Wait(Patience)) throw new TimeoutException("The test never opened the gate.");
             if (Fails) throw new IOException("No space left on device");
             lock (Written) Written.Add(entries.Single(e => e.Key == "day").Value.Int);
         }

@@ -32,13 +32,11 @@ public sealed class SaveProblemNoticeTests : IDisposable
         _store.SetInt("test.progress", 1);
 
         _test.Advance(6f);
-        _test.SettleSave();
         Assert.True(_notice.IsShown);
         Assert.Equal("Progress cannot be saved: disk full", _notice.message!.Value);
 
         var tries = _store.Tries;
         _test.Advance(30f);
-        _test.SettleSave();
         Assert.True(_notice.IsShown, "the notice went while saves still failed");
         Assert.True(_store.Tries >= tries + 5, $"the game tried {_store.Tries - tries} times in 30 s");
         Assert.True(_store.IsDirty);
@@ -46,7 +44,6 @@ public sealed class SaveProblemNoticeTests : IDisposable
 
         _store.Full = false;
         _test.Advance(6f);
-        _test.SettleSave();
         Assert.False(_notice.IsShown);
         Assert.False(_store.IsDirty);
         Assert.Null(_test.Host.SaveHealth.Problem);
