@@ -13,8 +13,23 @@ namespace WardDays.Content.Characters;
 /// </summary>
 public static class PatientTemplates
 {
-    /// <summary>The patient template of <paramref name="gender"/> (outside every scene).</summary>
+    /// <summary>The patient template of <paramref name="gender"/> (outside every scene), with every installed treatment's spots.</summary>
     public static Character Build(Gender gender)
+    {
+        var character = Bare(gender);
+        foreach (var module in InstalledModules.Current.All) module.PatientSpots?.Invoke(character);
+        return character;
+    }
+
+    /// <summary>Puts the spots of the treatment of <paramref name="kind"/> on <paramref name="character"/>, a template made by <see cref="Bare"/>.</summary>
+    public static void AddSpots(Character character, TaskType kind)
+    {
+        foreach (var module in InstalledModules.Current.All)
+            if (module.Task == kind) module.PatientSpots?.Invoke(character);
+    }
+
+    /// <summary>The patient template of <paramref name="gender"/> (outside every scene) without any treatment's spots: <see cref="AddSpots"/> puts them on.</summary>
+    public static Character Bare(Gender gender)
     {
         var root = PatientBuilder.Build(gender);
         var rig = PatientRig.Of(root);
@@ -45,7 +60,6 @@ public static class PatientTemplates
         character.shoesMaterials = wardrobe.shoesMaterials;
         character.shoesRenderer = wardrobe.shoesRenderer;
         character.organs = PatientOrgans.Attach(rig);
-        foreach (var module in InstalledModules.Current.All) module.PatientSpots?.Invoke(character);
         return character;
     }
 

@@ -47,7 +47,9 @@ public static class MainScene
         new SceneObject("Camera Manager", managers).AddComponent<CameraManager>().mainCamera = camera;
         Contents(managers);
         Rooms(managers);
-        new SceneObject("Character Manager", managers).AddComponent<CharacterManager>().characterBuilder = PatientTemplates.Build;
+        var patients = new SceneObject("Character Manager", managers).AddComponent<CharacterManager>();
+        patients.characterBuilder = PatientTemplates.Bare;
+        patients.spotsBuilder = PatientTemplates.AddSpots;
         PatientDialogs.Build(managers);
         ReactionCorner.Build(out var portrait);
 

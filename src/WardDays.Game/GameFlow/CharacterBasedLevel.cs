@@ -82,7 +82,7 @@ public abstract class CharacterBasedLevel : Level
     public override void Prepare()
     {
         if (RoomManager.instance.IsAlive()) RoomManager.instance.Prepare(Title);
-        if (CharacterManager.instance.IsAlive()) CharacterManager.instance.Prepare(gender);
+        if (CharacterManager.instance.IsAlive()) CharacterManager.instance.Prepare(gender, TaskKindsPlayed());
     }
 
     /// <summary>After the base finish, the patient shows how they feel 2 s later.</summary>
@@ -143,12 +143,18 @@ public abstract class CharacterBasedLevel : Level
     /// <summary>The room is built for the kinds of task the level plays.</summary>
     private void SetUpRoom()
     {
+        LevelScene.Rooms.Initialize(Title, out var room, TaskKindsPlayed());
+        InGameRoomInstance = room;
+        FillRoom();
+    }
+
+    /// <summary>The kinds of task the level plays, in their order.</summary>
+    private List<TaskType> TaskKindsPlayed()
+    {
         var types = new List<TaskType>();
         foreach (var task in levelTasks)
             if (task.Type != TaskType.None) types.Add(task.Type);
-        LevelScene.Rooms.Initialize(Title, out var room, types);
-        InGameRoomInstance = room;
-        FillRoom();
+        return types;
     }
 
     private void PrepareTray()
@@ -167,7 +173,7 @@ public abstract class CharacterBasedLevel : Level
     private void SetUpPatient()
     {
         var patients = CharacterManager.instance.IsAlive() ? CharacterManager.instance : throw new InvalidOperationException("The level scene has no CharacterManager.");
-        patients.InstantiateNewCharacter(false, Room.CharacterPlacement ?? throw new InvalidOperationException($"The room {Room.Name} has no place for the patient."), gender);
+        patients.InstantiateNewCharacter(false, Room.CharacterPlacement ?? throw new InvalidOperationException($"The room {Room.Name} has no place for the patient."), gender, TaskKindsPlayed());
         patients.InitializeCharacter();
         if (CharacterReactionHandler.instance.IsAlive()) CharacterReactionHandler.instance.Initialize();
         _avatarReactionView?.ShowPanel();

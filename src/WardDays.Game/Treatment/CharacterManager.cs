@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using WardDays.Game.GameFlow;
 using WardDays.Game.Vocabulary;
 using WardDays.Platform;
 
@@ -29,32 +30,60 @@ public sealed class CharacterManager : Component
     /// </summary>
     public Func<Gender, Character>? characterBuilder;
 
+    /// <summary>
+    /// Puts the spots of one kind of task on a template made by <see cref="characterBuilder"/>, the first time a patient
+    /// of its gender is wanted for a level that plays that kind: a template carries only the treatments played on it,
+    /// so the first patient is built and copied without every other treatment's spots.
+    /// </summary>
+    public Action<Character, TaskType>? spotsBuilder;
+
     private readonly Dictionary<Gender, Character> _built = [];
+    private readonly HashSet<(Gender, TaskType)> _spotsBuilt = [];
 
     /// <summary>Raised by <see cref="SitInvoked"/>, which content binds to a moment of its own.</summary>
     public event Action? OnSit;
 
     public Character? CurrentCharacter { get; private set; }
 
-    /// <summary>A new patient of <paramref name="gender"/> under <paramref name="characterPlacement"/>; it sits up at once unless it comes with an animation of its own.</summary>
-    public void InstantiateNewCharacter(bool comeWithAnimation, Transform characterPlacement, Gender gender)
+    /// <summary>
+    /// A new patient of <paramref name="gender"/> under <paramref name="characterPlacement"/>, carrying the spots of the
+    /// <paramref name="kinds"/> of task it is treated for (of every kind when none are named); it sits up at once unless
+    /// it comes with an animation of its own.
+    /// </summary>
+    public void InstantiateNewCharacter(bool comeWithAnimation, Transform characterPlacement, Gender gender, IReadOnlyList<TaskType>? kinds = null)
     {
         if (CurrentCharacter.IsAlive()) CurrentCharacter.SceneObject.Destroy(ReplacedPatientLifetime);
-        var template = TemplateOf(gender);
+        var template = TemplateOf(gender, kinds);
         CurrentCharacter = SceneObject.Instantiate(template, characterPlacement);
         if (!comeWithAnimation) CurrentCharacter.animationHandler?.Sit();
     }
 
     public void InitializeCharacter() => Current.Initialize();
 
-    /// <summary>Builds the template of <paramref name="gender"/> if it has not been built yet.</summary>
-    public void Prepare(Gender gender) => _ = TemplateOf(gender);
+    /// <summary>Builds the template of <paramref name="gender"/>, with the spots of <paramref name="kinds"/>, if it has not been built yet.</summary>
+    public void Prepare(Gender gender, IReadOnlyList<TaskType>? kinds = null) => _ = TemplateOf(gender, kinds);
 
-    private Character TemplateOf(Gender gender)
+    private Character TemplateOf(Gender gender, IReadOnlyList<TaskType>? kinds)
     {
         if ((int)gender < characters.Count || characterBuilder is null) return characters[(int)gender];
         if (!_built.TryGetValue(gender, out var template)) _built[gender] = template = characterBuilder(gender);
+        if (spotsBuilder is not null)
+        {
+            if (kinds is not null)
+                foreach (var kind in kinds) AddSpots(template, gender, kind);
+            else
+            {
+                var everyKind = new Dictionary<TaskType, Type>();
+                TaskKinds.Current.FillPatientSpots(everyKind);
+                foreach (var kind in everyKind.Keys) AddSpots(template, gender, kind);
+            }
+        }
         return template;
+    }
+
+    private void AddSpots(Character template, Gender gender, TaskType kind)
+    {
+        if (_spotsBuilt.Add((gender, kind))) spotsBuilder!(template, kind);
     }
 
     public void RollOver() => Current.animationHandler?.RollOver();
