@@ -36,7 +36,7 @@ public sealed class StallWatchdog : Component
     /// <summary>The names of the scenes seen, in the order they were first seen.</summary>
     public List<string> ScenesVisited { get; } = [];
 
-    /// <summary>Patients finished (the record moved on to another patient or day).</summary>
+    /// <summary>Patients finished or skipped (the record moved on to the day's next patient).</summary>
     public int LevelsFinished { get; private set; }
 
     /// <summary>Starts a watchdog that lives across scene loads.</summary>
@@ -80,7 +80,9 @@ public sealed class StallWatchdog : Component
         var info = GameDataManager.PlayerInfo;
         if (info.chapter != _chapter || info.level != _level)
         {
-            if (_chapter != 0) LevelsFinished++;
+            // Finish or Skip moves the record to the next patient; the next day comes a moment later and is no
+            // patient of its own (counting it too counted every day's last patient twice).
+            if (info.chapter == _chapter && info.level > _level) LevelsFinished += info.level - _level;
             _chapter = info.chapter;
             _level = info.level;
             progressed = true;

@@ -46,4 +46,23 @@ public sealed class StallWatchdogTests : IDisposable
         Assert.Equal(2, watchdog.Stalls);
         Assert.Equal(["Map"], watchdog.ScenesVisited);
     }
+
+    [Fact]
+    public void A_day_of_three_patients_counts_three_finished_and_the_move_to_the_next_day_counts_none()
+    {
+        var watchdog = StallWatchdog.Start(Span);
+        GameContent.Start(MapScene.Name);
+        var record = GameDataManager.PlayerInfo;
+        _test.Advance(0.1f);
+        for (var patient = 2; patient <= 4; patient++)
+        {
+            record.level = patient;
+            _test.Advance(0.5f);
+        }
+        record.chapter += 1;
+        record.level = 1;
+        _test.Advance(0.5f);
+
+        Assert.Equal(3, watchdog.LevelsFinished);
+    }
 }
