@@ -85,6 +85,16 @@ public abstract class CharacterBasedLevel : Level
         if (CharacterManager.instance.IsAlive()) CharacterManager.instance.Prepare(gender, TaskKindsPlayed());
     }
 
+    public override void ReleasePlay()
+    {
+        base.ReleasePlay();
+        _avatarReactionView = null;
+        _completeView = null;
+        inGameRoom = null;
+        Tray = null;
+        Sets = [];
+    }
+
     /// <summary>After the base finish, the patient shows how they feel 2 s later.</summary>
     public override void FinishLevel()
     {

@@ -52,7 +52,17 @@ public abstract class Level
         manager.Initialize(levelTasks, FinishLevelAfterAllTasks);
     }
 
-    /// <summary>Starts a level that waits for the player's tap; the mini-games start their game here.</summary>
+    /// <summary>
+    /// Lets go of what the last play built: the room, its views and whatever else of the scene the level held. The
+    /// level belongs to the catalogue, which lives as long as the game, so without this every patient of every day
+    /// played kept a whole left scene alive (a long session grew to a gigabyte). A new play sets it all again.
+    /// </summary>
+    public virtual void ReleasePlay()
+    {
+        InGameRoomInstance = null;
+        _loadingView = null;
+    }
+
     /// <summary>
     /// Builds what the level is played with in its loaded scene before <see cref="Initialize"/> needs it, so that the
     /// scene's short wait before the level starts is not spent idle. Nothing is shown or started.

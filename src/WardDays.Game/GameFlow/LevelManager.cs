@@ -84,6 +84,9 @@ public sealed class LevelManager : Component
     public static void InitializeLevel()
     {
         if (PhaseManager.Instance.IsAlive()) PhaseManager.Instance.ChangePhaseWithTrigger(StartLevelTrigger, 0f);
+        // The level played before, whose scene is gone by now, lets go of it; a retried level sets itself up again.
+        if (Hosted.levelInPlay != Current) Hosted.levelInPlay?.ReleasePlay();
+        Hosted.levelInPlay = Current;
         Current.Initialize();
         var info = Record;
         GameHost.Current.Analytics.ProgressionEvent(ProgressionStatus.Start, info.chapter.ToString(), info.level.ToString());
@@ -272,6 +275,7 @@ public sealed class LevelManager : Component
         public LevelData? levelData;
         public Chapter? currentChapter;
         public Level? currentLevel;
+        public Level? levelInPlay;
         public DayCompleteView? dayComplete;
         public Chapter? alternativeChapter;
         public IRoomLocks? roomLocks;

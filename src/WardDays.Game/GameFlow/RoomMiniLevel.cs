@@ -57,6 +57,14 @@ public abstract class RoomMiniLevel<TRoom> : Level where TRoom : InGameRoom
         base.Initialize();
     }
 
+    public override void ReleasePlay()
+    {
+        base.ReleasePlay();
+        _inGameView = null;
+        _completeView = null;
+        inGameRoom = null;
+    }
+
     /// <summary>Takes what the round is played with from the level scene's contents, before the room is built.</summary>
     protected virtual void ChooseContent()
     {

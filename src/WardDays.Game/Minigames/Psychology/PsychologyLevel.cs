@@ -44,6 +44,14 @@ public sealed class PsychologyLevel : Level
     }
 
     /// <summary>The player tapped the start panel: the grid comes alive and the in-game panel replaces it.</summary>
+    public override void ReleasePlay()
+    {
+        base.ReleasePlay();
+        _psychologyInGameView = null;
+        _toStartView = null;
+        _loadingView = null;
+    }
+
     public override void StartLevel()
     {
         base.StartLevel();

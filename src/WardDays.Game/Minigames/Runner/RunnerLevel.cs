@@ -40,6 +40,13 @@ public sealed class RunnerLevel : Level
         _loadingView?.HidePanel();
     }
 
+    public override void ReleasePlay()
+    {
+        base.ReleasePlay();
+        _toStartView = null;
+        _loadingView = null;
+    }
+
     public override void StartLevel()
     {
         base.StartLevel();

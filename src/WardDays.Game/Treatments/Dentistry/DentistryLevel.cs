@@ -76,6 +76,13 @@ public sealed class DentistryLevel : CharacterBasedLevel
     }
 
     /// <summary>Takes the dentist's room and draws this play's teeth.</summary>
+    public override void ReleasePlay()
+    {
+        base.ReleasePlay();
+        _dentistryTask = null;
+        _blackView = null;
+    }
+
     protected override void FillRoom()
     {
         inGameRoom = InGameRoomInstance as DentistryInGameRoom

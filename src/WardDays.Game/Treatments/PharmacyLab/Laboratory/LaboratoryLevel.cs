@@ -31,6 +31,13 @@ public sealed class LaboratoryLevel : RoomMiniLevel<LaboratoryInGameRoom>
     }
 
     /// <summary>The round's end: the level's own finish first, then the room's (its camera let go, the by-stander dancing).</summary>
+    public override void ReleasePlay()
+    {
+        base.ReleasePlay();
+        _findingVirus = null;
+        _laboratoryView = null;
+    }
+
     public override void FinishLevel()
     {
         base.FinishLevel();
