@@ -17,9 +17,16 @@ namespace WardDays.Content.Treatments.CutWoundTreatment;
 /// </summary>
 public sealed record WoundLayout(Vector3 Spot, Vector3 TrayPlacement, Quaternion TrayRotation, WoundView Overview, WoundView Stitching)
 {
-    /// <summary>The overview looks at this share of the way from the wound to the kidney tray, from this far and at this slant.</summary>
-    public const float OverviewAim = 0.3f;
-    public const float OverviewDistance = 0.85f;
+    /// <summary>The overview looks at this share of the way from the wound to the kidney tray, at this slant.</summary>
+    public const float OverviewAim = 0.2f;
+
+    /// <summary>
+    /// The overview stands this many times the stretch from the wound to the tray away, so a wound farther across from
+    /// the trolley (the shin lies nearer the middle of the bed than the arm) is looked at from farther back: the
+    /// tweezers over the cut stay clear of the instruction at the top and the whole tray clear of the day's label at
+    /// the foot of the screen, upright or wide.
+    /// </summary>
+    public const float OverviewDistancePerSpan = 3.4f;
 
     /// <summary>How far the overview leans out over the trolley: a little, so the near tray does not loom over the wound.</summary>
     public const float OverviewSlant = 0.22f;
@@ -51,7 +58,8 @@ public sealed record WoundLayout(Vector3 Spot, Vector3 TrayPlacement, Quaternion
     private static WoundView OverviewOf(Vector3 spot, Vector3 kidney, float side)
     {
         var target = Vector3.Lerp(spot, kidney, OverviewAim);
-        var position = target + Vector3.Normalize(new Vector3(OverviewSlant * side, 1f, 0f)) * OverviewDistance;
+        var distance = Vector3.Distance(spot, kidney) * OverviewDistancePerSpan;
+        var position = target + Vector3.Normalize(new Vector3(OverviewSlant * side, 1f, 0f)) * distance;
         return new WoundView(position, GameMath.LookRotation(target - position, new Vector3(-side, 0, 0)));
     }
 
