@@ -32,6 +32,26 @@ public sealed class PainterTests : IDisposable
         Assert.Equal(0, Alpha(surface, new Vector3(0, 0, 1)));
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(8f, 255)]
+    public void A_sweep_across_a_whole_surface_in_one_frame_is_a_line_only_with_a_path_spacing(float spacing, int middleAlpha)
+    {
+        var surface = Surface(new Vector3(4, 1, 4));
+        var painter = new SceneObject("Wiper");
+        var brush = painter.AddComponent<PaintBrush>();
+        brush.radius = 0.25f;
+        brush.hardness = 1f;
+        painter.AddComponent<FingerPainter>().pathSpacing = spacing;
+
+        // Edge to edge is a whole texture's width: too far a jump to join as one line without the points between.
+        _scene.Drag(new Vector3(-1.8f, 0, 0), new Vector3(1.8f, 0, 0), frames: 1);
+        _scene.Test.Step();
+
+        Assert.Equal(255, Alpha(surface, new Vector3(1.8f, 0, 0)));
+        Assert.Equal(middleAlpha, Alpha(surface, new Vector3(0, 0, 0)));
+    }
+
     [Fact]
     public void A_tool_tip_paints_only_where_it_touches_the_surface()
     {

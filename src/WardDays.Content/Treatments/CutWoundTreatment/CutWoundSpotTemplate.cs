@@ -121,7 +121,9 @@ public static class CutWoundSpotTemplate
         brush.radius = CutWoundTuning.WipeRadius;
         brush.mode = BrushMode.Erase;
         brush.hardness = 0.8f;
-        wiper.AddComponent<FingerPainter>().brush = brush;
+        var painter = wiper.AddComponent<FingerPainter>();
+        painter.brush = brush;
+        painter.pathSpacing = CutWoundTuning.WipePathSpacing;
         wiper.SetActive(false);
         return wiper;
     }

@@ -39,6 +39,9 @@ public static class CutWoundTuning
     /// <summary>The erasing brush under the finger while wiping.</summary>
     public const float WipeRadius = 0.011f;
 
+    /// <summary>Reference pixels between the points a quick wipe is painted at, so it wipes a line however fast it goes.</summary>
+    public const float WipePathSpacing = 8f;
+
     /// <summary>Reference pixels between the points a quick drag over the dots is looked at.</summary>
     public const float StitchPathSpacing = 6f;
 }
