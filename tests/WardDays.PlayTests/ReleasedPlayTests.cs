@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using WardDays.Content;
 using WardDays.Content.Bots;
 using WardDays.Game.Economy;
@@ -11,7 +12,7 @@ namespace WardDays.PlayTests;
 /// <summary>
 /// The catalogue lives as long as the game, so a patient once treated must not keep the scene they were treated in:
 /// when the next patient's level starts, the level before holds none of its room, tray or tools (each patient of each
-/// day played kept a whole scene alive before, and a long session grew to a gigabyte).
+/// day played kept a whole scene alive before, and a long session grew to a gigabyte), and nothing else holds it either.
 /// </summary>
 public sealed class ReleasedPlayTests
 {
@@ -31,6 +32,7 @@ public sealed class ReleasedPlayTests
 
         game.StepUntil(() => LevelManager.CurrentLevel?.InGameRoomInstance is not null, FramesPerPatient, "the first patient's room");
         var first = LevelManager.CurrentLevel!;
+        var firstRoom = WeakRoom(first);
         game.StepUntil(() => LevelManager.CurrentLevel is { } next && next != first && next.InGameRoomInstance is not null, FramesPerPatient, "the second patient's room");
 
         Assert.Null(first.InGameRoomInstance);
@@ -38,5 +40,12 @@ public sealed class ReleasedPlayTests
         Assert.Null(patient.inGameRoom);
         Assert.Null(patient.Tray);
         Assert.Empty(patient.Sets);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(firstRoom.IsAlive, "something still holds the first patient's room");
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakRoom(Level level) => new(level.InGameRoomInstance!.SceneObject);
 }

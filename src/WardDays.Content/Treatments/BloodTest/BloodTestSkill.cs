@@ -32,7 +32,8 @@ public sealed class BloodTestSkill(BotStyle style) : TreatmentSkill
 
     private static readonly WaitSeconds Settle = new(SettleTime);
 
-    private BloodTestSpot? _spot;
+    /// <summary>The spot worked on last, known without keeping it (and the scene it was in) alive once the bot moves on.</summary>
+    private readonly WeakReference<BloodTestSpot?> _spot = new(null);
     private bool _tooEarlyDone;
 
     public override bool IsPlaying => PlayingSpot() is not null;
@@ -48,9 +49,9 @@ public sealed class BloodTestSkill(BotStyle style) : TreatmentSkill
             yield return null;
             yield break;
         }
-        if (spot != _spot)
+        if (!_spot.TryGetTarget(out var last) || last != spot)
         {
-            _spot = spot;
+            _spot.SetTarget(spot);
             _tooEarlyDone = false;
         }
         var careful = style == BotStyle.Careful;

@@ -15,7 +15,8 @@ public sealed class CannulationSkill(BotStyle style) : TreatmentSkill
     /// <summary>Presses into the skin a hasty bot makes before it aims.</summary>
     public const int HastyMisses = 2;
 
-    private IntravenousInjectionSpot? _spot;
+    /// <summary>The spot worked on last, known without keeping it (and the scene it was in) alive once the bot moves on.</summary>
+    private readonly WeakReference<IntravenousInjectionSpot?> _spot = new(null);
     private int _presses;
 
     public override bool IsPlaying => PlayingSpot() is not null;
@@ -30,9 +31,9 @@ public sealed class CannulationSkill(BotStyle style) : TreatmentSkill
             yield return null;
             yield break;
         }
-        if (spot != _spot)
+        if (!_spot.TryGetTarget(out var last) || last != spot)
         {
-            _spot = spot;
+            _spot.SetTarget(spot);
             _presses = 0;
         }
         var careful = style == BotStyle.Careful;
