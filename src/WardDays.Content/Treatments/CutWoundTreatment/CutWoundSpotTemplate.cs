@@ -140,6 +140,7 @@ public static class CutWoundSpotTemplate
         thread.material = CutWoundLook.Thread;
         var controller = holder.AddComponent<StitchingController>();
         controller.stitchStringLineRenderer = thread;
+        controller.touchDelay = CutWoundTuning.StitchTouchDelay;
         var layer = PhysicsLayers.Define(StitchSpot.LayerName);
         for (var i = 0; i < left.Length; i++)
         {

@@ -42,6 +42,9 @@ public static class CutWoundTuning
     /// <summary>Reference pixels between the points a quick wipe is painted at, so it wipes a line however fast it goes.</summary>
     public const float WipePathSpacing = 8f;
 
+    /// <summary>The dots take no touch for the camera's one-second swing into the close view of the stitching.</summary>
+    public const float StitchTouchDelay = 1f;
+
     /// <summary>Reference pixels between the points a quick drag over the dots is looked at.</summary>
     public const float StitchPathSpacing = 6f;
 }

@@ -26,6 +26,12 @@ public sealed class StitchingController : Component
     /// <summary>How far the camera's ray through a touched point looks for a dot.</summary>
     public const float DetectionReach = 10f;
 
+    /// <summary>
+    /// Seconds after the stitching begins in which the dots take no touch, while the close view swings in: a press begun
+    /// then (a wipe started just as the cut came clean) would land on dots still moving under it.
+    /// </summary>
+    public float touchDelay;
+
     public List<StitchSpot> leftStitchSpotsList = [];
     public List<StitchSpot> rightStitchSpotsList = [];
 
@@ -73,7 +79,7 @@ public sealed class StitchingController : Component
     /// <summary>Takes the dot under <paramref name="worldPoint"/>, seen through the main camera, if there is one.</summary>
     public void DetectStitchSpot(Vector3 worldPoint)
     {
-        if (!CameraManager.instance.IsAlive() || HeldSinceBefore()) return;
+        if (!CameraManager.instance.IsAlive() || PressedBeforeReady()) return;
         var camera = CameraManager.instance.MainCamera;
         var screen = camera.WorldToScreenPoint(worldPoint);
         var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
@@ -122,14 +128,16 @@ public sealed class StitchingController : Component
     }
 
     /// <summary>
-    /// A finger still down from the sub-step before (a wipe that went on as the cut came clean) stitches nothing: the
-    /// dots wait for a touch that began once they were shown.
+    /// The dots wait for a touch that began once they were ready: a finger still down from the sub-step before (a wipe
+    /// that went on as the cut came clean), or one pressed while the close view swings in, stitches nothing.
     /// </summary>
-    private bool HeldSinceBefore()
+    private bool PressedBeforeReady()
     {
+        var sinceReady = Time.UnscaledTime - _activatedAt - touchDelay;
+        if (sinceReady < 0f) return true;
         var fingers = SceneObject.Host!.Input.Fingers;
         for (var i = 0; i < fingers.Count; i++)
-            if (fingers[i].IsDown && !fingers[i].StartedOverGui && fingers[i].Age > Time.UnscaledTime - _activatedAt + Time.UnscaledDeltaTime) return true;
+            if (fingers[i].IsDown && !fingers[i].StartedOverGui && fingers[i].Age > sinceReady + Time.UnscaledDeltaTime) return true;
         return false;
     }
 

@@ -104,6 +104,7 @@ public sealed class StitchingTests : IDisposable
             var point = camera.WorldToScreenPoint(dot.Transform.Position);
             return new Vector2(point.X, point.Y);
         }
+        _patient.Game.Advance(_stitching.touchDelay);
         var first = OnScreen(L(0));
         var last = OnScreen(L(3));
         var beyond = (last - first) / 6f;
@@ -141,6 +142,34 @@ public sealed class StitchingTests : IDisposable
         patient.Game.Step();
         input.Press(onDot);
         patient.Game.Step(2);
+        Assert.True(dot.isUsed);
+    }
+
+    [Fact]
+    public void A_press_begun_while_the_close_view_swings_in_stitches_nothing_one_after_it_does()
+    {
+        Assert.True(_stitching.touchDelay > 0f);
+        var input = _patient.Game.Input;
+        var dot = L(0);
+        Vector2 OnDot()
+        {
+            var point = Camera.Main!.WorldToScreenPoint(dot.Transform.Position);
+            return new Vector2(point.X, point.Y);
+        }
+
+        input.Press(OnDot());
+        _patient.Game.Step(2);
+        Assert.False(dot.isUsed, "a press as the view arrived took a dot");
+        // Held on past the moment, it still stitches nothing: it began too early.
+        _patient.Game.Advance(_stitching.touchDelay);
+        input.MoveTo(OnDot());
+        _patient.Game.Step(3);
+        Assert.False(dot.isUsed, "a press begun as the view arrived took a dot once the view had settled");
+
+        input.Release();
+        _patient.Game.Step();
+        input.Press(OnDot());
+        _patient.Game.Step(2);
         Assert.True(dot.isUsed);
     }
 }
