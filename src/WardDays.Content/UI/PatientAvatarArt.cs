@@ -6,8 +6,8 @@ using WardDays.Platform.UI;
 namespace WardDays.Content.UI;
 
 /// <summary>
-/// The patient's portrait on the end panel: a round frame with the patient in their shirt, in the patient's own colours
-/// (<see cref="PatientLikeness"/>; the colours below are for a portrait with no patient). The mouth and brows belong to
+/// The patient's portrait on the end panel: a round frame with the patient in their shirt and their own hair style, in
+/// the patient's own colours (<see cref="PatientLikeness"/>; the colours below are for a portrait with no patient). The mouth and brows belong to
 /// the outcome, so the win and fail decorations draw them over the face (see <see cref="Smile"/> and
 /// <see cref="Frown"/>).
 /// </summary>
@@ -33,17 +33,14 @@ public static class PatientAvatarArt
         frame.outlineColor = Palette.Paper;
         var t = frame.Transform;
         var likeness = frame.SceneObject.AddComponent<PatientLikeness>();
-        var longHair = UiShapes.Disc(t, "Long hair", Face + new Vector2(0f, -40f), 250f, Hair);
-        likeness.longHair = longHair.SceneObject;
+        var behindHead = Ui.Stretch(t, "Hair behind head");
         likeness.shirtImage = UiShapes.HalfDisc(t, "Shoulders", new Vector2(0f, -Diameter / 2f + 40f), 200f, Gown, flatSideAngle: 180f);
         var neck = UiShapes.Disc(t, "Neck", new Vector2(0f, -70f), 80f, Skin);
         var leftEar = UiShapes.Disc(t, "Left ear", Face + new Vector2(-108f, -4f), 56f, Skin);
         var rightEar = UiShapes.Disc(t, "Right ear", Face + new Vector2(108f, -4f), 56f, Skin);
         var head = UiShapes.Disc(t, "Head", Face, 220f, Skin);
         likeness.skinImages = [neck, leftEar, rightEar, head];
-        var hair = UiShapes.HalfDisc(t, "Hair", Face + new Vector2(0f, 22f), 232f, Hair, flatSideAngle: 180f);
-        var fringe = UiShapes.Disc(t, "Fringe", Face + new Vector2(-40f, 70f), 90f, Hair);
-        likeness.hairImages = [longHair, hair, fringe];
+        likeness.hairStyles = PortraitHairArt.Build(behindHead.Transform, Ui.Stretch(t, "Hair").Transform);
         UiShapes.Disc(t, "Left eye", Face + new Vector2(-44f, -6f), 30f, Palette.Ink);
         UiShapes.Disc(t, "Right eye", Face + new Vector2(44f, -6f), 30f, Palette.Ink);
         UiShapes.Disc(t, "Left cheek", Face + new Vector2(-70f, -40f), 40f, Cheek.WithAlpha(0.55f));

@@ -1,5 +1,6 @@
 using WardDays.Content;
 using WardDays.Content.Bots;
+using WardDays.Content.UI;
 using WardDays.Game.Economy;
 using WardDays.Game.GameFlow;
 using WardDays.Game.Map;
@@ -115,16 +116,16 @@ public sealed class IntramuscularInjectionPlayTests
     private static bool HintShown() =>
         TutorialManager.instance is { } tutorial && (tutorial._textObject!.Transform.LocalScale.Y > 0f || tutorial._hand!.ActiveInHierarchy);
 
-    /// <summary>The end panel's portrait against the patient on the bed: hair colour, shirt colour, long hair for a girl.</summary>
+    /// <summary>The end panel's portrait against the patient on the bed: the hair style that is on and its colour, and the shirt colour.</summary>
     private static string PortraitLikeness(CompleteView panel)
     {
         var patient = CharacterManager.instance!.CurrentCharacter!;
-        var portrait = panel._avatarPlacement!.Transform;
-        var hair = portrait.Find("Hair")!.SceneObject.GetComponent<Image>()!.color;
-        var shirt = portrait.Find("Shoulders")!.SceneObject.GetComponent<Image>()!.color;
-        var longHair = portrait.Find("Long hair")!.SceneObject.ActiveSelf;
-        var expected = (patient.hairRenderer!.sharedMaterials[0]!.Color, patient.shirtRenderer!.sharedMaterials[0]!.Color, patient.gender == Gender.Girl);
-        return (hair, shirt, longHair) == expected ? "" : $"the portrait shows {(hair, shirt, longHair)} for a patient with {expected}";
+        var likeness = panel._avatarPlacement!.GetComponent<PatientLikeness>()!;
+        var shown = likeness.hairStyles.Where(style => style.front!.ActiveSelf).ToArray();
+        var hair = shown.Length == 1 ? (shown[0].style, shown[0].hairImages[0].color) : ("none or several", default);
+        var shirt = panel._avatarPlacement!.Transform.Find("Shoulders")!.SceneObject.GetComponent<Image>()!.color;
+        var expected = ((patient.hairRenderer!.SceneObject.Name, patient.hairRenderer.sharedMaterials[0]!.Color), patient.shirtRenderer!.sharedMaterials[0]!.Color);
+        return (hair, shirt) == expected ? "" : $"the portrait shows {(hair, shirt)} for a patient with {expected}";
     }
 
     private sealed record Outcome(int Satisfaction, string PanelText, ulong Income, ulong MoneyBefore, ulong SavedMoney, int SavedLevel, int SavedDay, string Likeness, int Stars, string Line, Func<string, int> Heard, int LoopsLeft, string? Music, float[] CoinPitches);
