@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using WardDays.Content.Audio;
 using WardDays.Content.Catalogue;
 using WardDays.Content.Characters;
+using WardDays.Content.Map;
 using WardDays.Content.MapWiring;
 using WardDays.Content.Modules;
 using WardDays.Content.Scenes;
@@ -30,6 +31,8 @@ public static class GameContent
     /// </summary>
     public static void Start(string scene)
     {
+        // A returning player opens on the map: its geometry is painted on a worker thread while the window opens.
+        if (scene == MapScene.Name || scene == FirstScene && !Prefs.IsFirstOpen) MapPaintings.Prepare(MapLayout.Hospital);
         if (GameScenes.Contains(scene)) DirectStart.Begin(scene);
         else if (MiniGameOf(scene) is { } module) StartLevel(module);
         else Platform.Scenes.SceneManager.LoadScene(scene);

@@ -19,21 +19,16 @@ public static class HospitalMap
 {
     public static MapArt Build(Transform parent, MapLayout layout)
     {
+        var painted = MapPaintings.Take(layout);
         var root = new SceneObject("Hospital Map", parent);
-        var grounds = new PaintedMesh();
-        Grounds.Build(grounds, layout);
-        Corridors.Build(grounds, layout);
-        grounds.Render(root.Transform, "Grounds", isStatic: true);
+        painted.GroundsAndCorridors.Render(root.Transform, "Grounds", isStatic: true);
 
         var rooms = new Dictionary<RoomTitle, RoomArt>();
         foreach (var plan in layout.Rooms)
         {
             var room = new SceneObject(plan.Title.ToString(), root.Transform);
             room.Transform.LocalPosition = plan.Focus;
-            var shell = new PaintedMesh();
-            using (shell.At(-plan.Focus)) RoomShell.Build(shell, plan, layout.Building);
-            using (shell.At(-plan.Focus)) RoomInteriors.Furnish(shell, plan, layout.Building);
-            shell.Render(room.Transform, "Furniture", isStatic: true);
+            painted.Rooms[plan.Title].Render(room.Transform, "Furniture", isStatic: true);
 
             var cover = LockCoverArt.Build(room.Transform, plan);
             cover.Root.Transform.Position = plan.CoverArea.CenterAt(MapLayout.FloorTop);
@@ -53,7 +48,7 @@ public static class HospitalMap
             foreach (var plan in UpgradePackCatalogue.For(line))
             {
                 var holder = plan.Room is { } title ? rooms[title].Root.Transform : corridorPacks.Transform;
-                packs.Add(UpgradePackBuilder.Build(holder, plan, layout));
+                packs.Add(UpgradePackBuilder.Build(holder, plan, layout, painted.Packs[plan]));
             }
             return packs;
         }

@@ -19,6 +19,12 @@ public static class MoneyBubbleArt
     /// <summary>The bubble's radius: what a tap on the bubble should hit.</summary>
     public const float Radius = 0.85f;
 
+    // Every bubble looks the same: painted once, by whichever thread asks first.
+    private static readonly Lazy<Painting> Painted = new(Paint);
+
+    /// <summary>Paints the bubble's looks now (on a worker thread while the program opens), so no map build waits for it.</summary>
+    public static void Prepare() => _ = Painted.Value;
+
     /// <summary>An inactive bubble template.</summary>
     public static MoneyBubble CreateTemplate()
     {
@@ -38,24 +44,11 @@ public static class MoneyBubbleArt
         face.Transform.Rotation = GameMath.LookRotation(-Vector3.Transform(Vector3.UnitZ, MapCameraRig.Rotation));
         face.AddComponent<LookAtCamera>();
 
-        var body = new PaintedMesh();
-        body.Cylinder(Palette.Paper, Vector3.Zero, Radius, 0.16f, new Vector3(90, 0, 0), 20);
-        body.Band(MapPalette.BubbleRim, Vector3.Zero, Radius - 0.08f, Radius + 0.05f, 0.2f, 0f, 360f, 20, new Vector3(90, 0, 0));
-        body.Cone(Palette.Paper, new Vector3(0, -Radius - 0.12f, 0), 0.02f, 0.28f, 0.36f, segments: 8);
-        body.Cone(MapPalette.BubbleRim, new Vector3(0, -Radius - 0.12f, -0.02f), 0.03f, 0.33f, 0.4f, segments: 8);
-        CoinArt.Paint(body, new Vector3(0, 0.02f, 0.1f), 1.2f);
-        body.Render(face.Transform, "Bubble");
-
-        var ring = new PaintedMesh();
-        for (var i = 0; i < 3; i++)
-        {
-            var angle = i * MathF.Tau / 3;
-            CoinArt.Paint(ring, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (Radius + 0.28f), 0.36f, withSign: false);
-        }
-        var animated = ring.Render(face.Transform, "Animated Money");
-
-        var upgraded = Badge(face.Transform, "Full Upgraded", MapPalette.Badge, Check);
-        var notUpgraded = Badge(face.Transform, "Full Not Upgraded", Palette.Accent, Arrow);
+        var painting = Painted.Value;
+        painting.Body.Render(face.Transform, "Bubble");
+        var animated = painting.Ring.Render(face.Transform, "Animated Money");
+        var upgraded = Badge(face.Transform, "Full Upgraded", painting.Upgraded);
+        var notUpgraded = Badge(face.Transform, "Full Not Upgraded", painting.NotUpgraded);
 
         var anchor = new SceneObject("Amount Anchor", face.Transform);
         anchor.Transform.LocalPosition = new Vector3(0, -Radius - 0.6f, 0);
@@ -67,8 +60,34 @@ public static class MoneyBubbleArt
         return new MoneyBubble(root, face, animated, upgraded, notUpgraded, anchor.Transform, motion);
     }
 
-    /// <summary>A round badge on the bubble's upper right, off until the bubble is full.</summary>
-    private static SceneObject Badge(Transform face, string name, Color colour, Action<PaintedMesh> mark)
+    private static Painting Paint()
+    {
+        var body = new PaintedMesh();
+        body.Cylinder(Palette.Paper, Vector3.Zero, Radius, 0.16f, new Vector3(90, 0, 0), 20);
+        body.Band(MapPalette.BubbleRim, Vector3.Zero, Radius - 0.08f, Radius + 0.05f, 0.2f, 0f, 360f, 20, new Vector3(90, 0, 0));
+        body.Cone(Palette.Paper, new Vector3(0, -Radius - 0.12f, 0), 0.02f, 0.28f, 0.36f, segments: 8);
+        body.Cone(MapPalette.BubbleRim, new Vector3(0, -Radius - 0.12f, -0.02f), 0.03f, 0.33f, 0.4f, segments: 8);
+        CoinArt.Paint(body, new Vector3(0, 0.02f, 0.1f), 1.2f);
+
+        var ring = new PaintedMesh();
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = i * MathF.Tau / 3;
+            CoinArt.Paint(ring, new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (Radius + 0.28f), 0.36f, withSign: false);
+        }
+        return new Painting(body, ring, PaintBadge(MapPalette.Badge, Check), PaintBadge(Palette.Accent, Arrow));
+    }
+
+    /// <summary>A badge, off until the bubble is full.</summary>
+    private static SceneObject Badge(Transform face, string name, PaintedMesh painted)
+    {
+        var badge = painted.Render(face, name);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>A round badge on the bubble's upper right.</summary>
+    private static PaintedMesh PaintBadge(Color colour, Action<PaintedMesh> mark)
     {
         var p = new PaintedMesh();
         // A glow ring round the whole bubble says "full" from afar; the badge says what to do.
@@ -79,9 +98,7 @@ public static class MoneyBubbleArt
             p.Cylinder(colour, new Vector3(0, 0, 0.02f), 0.28f, 0.1f, new Vector3(90, 0, 0), 16);
             using (p.At(new Vector3(0, 0, 0.08f), Vector3.Zero)) mark(p);
         }
-        var badge = p.Render(face, name);
-        badge.SetActive(false);
-        return badge;
+        return p;
     }
 
     private static void Check(PaintedMesh p)
@@ -95,4 +112,6 @@ public static class MoneyBubbleArt
         p.Box(Palette.Paper, new Vector3(0, -0.06f, 0), new Vector3(0.09f, 0.2f, 0.03f));
         p.Cone(Palette.Paper, new Vector3(0, 0.08f, 0), 0.15f, 0f, 0.14f, segments: 3);
     }
+
+    private sealed record Painting(PaintedMesh Body, PaintedMesh Ring, PaintedMesh Upgraded, PaintedMesh NotUpgraded);
 }

@@ -25,7 +25,7 @@ public sealed class PaintedMesh
     public int VertexCount => _layers[0].VertexCount + _layers[1].VertexCount + _layers[2].VertexCount;
 
     /// <summary>The box around everything solid painted so far.</summary>
-    public Bounds Bounds => _layers[(int)PaintLayer.Solid].Build().Bounds;
+    public Bounds Bounds => _layers[(int)PaintLayer.Solid].Bounds;
 
     /// <summary>What is added inside the scope glows: it ignores the light.</summary>
     public LayerScope Glowing()

@@ -25,6 +25,23 @@ public sealed class MeshBuilder
 
     public int VertexCount => _vertices.Count;
 
+    /// <summary>The box around every vertex added so far, measured without building a mesh.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_vertices.Count == 0) return default;
+            var min = _vertices[0];
+            var max = min;
+            foreach (var v in _vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            return Bounds.FromMinMax(min, max);
+        }
+    }
+
     /// <summary>Makes room for <paramref name="vertices"/> more vertices and <paramref name="indices"/> more indices, so a builder whose size is known never grows its lists.</summary>
     public void Reserve(int vertices, int indices)
     {
