@@ -7,13 +7,21 @@ namespace WardDays.Content.MapPanels;
 
 /// <summary>
 /// The canvas under the map's panels that carries the money bubbles' buttons and amounts; each is kept over its bubble
-/// by the bubble itself.
+/// by the bubble itself. An amount that a panel over the overlay would cover fades out (see <see cref="PanelsOver"/>).
 /// </summary>
 public sealed class BubbleOverlay
 {
     private readonly Transform _root;
+    private readonly List<Graphic> _panelsOver = [];
 
     public BubbleOverlay(int sortOrder) => _root = Ui.Canvas("Bubble Overlay", sortOrder).Transform;
+
+    /// <summary>The screen panels drawn over the overlay that the amounts stay clear of, so the panels' words read clean.</summary>
+    public IReadOnlyList<Graphic> PanelsOver => _panelsOver;
+
+    /// <summary>The panel of <paramref name="name"/> on <paramref name="canvas"/> stands over the bubbles: no amount shows through it.</summary>
+    public void KeepClearOf(Transform canvas, string name) =>
+        _panelsOver.Add(canvas.Find(name)?.SceneObject.GetComponent<Graphic>() ?? throw new InvalidOperationException($"The map has no panel \"{name}\" with a picture for the bubbles to stay clear of."));
 
     /// <summary>A button and an amount pill for one bubble, both off until the bubble shows.</summary>
     public BubbleUi Add(string name)

@@ -12,10 +12,12 @@ public static class DayOverviewPanel
     /// <summary>Icons the card holds; no day of the catalogues has more patients.</summary>
     public const int MaxPatients = 6;
 
+    public const string Name = "Day Overview";
+
     public static DayInfo Build(Transform parent, Vector2 position)
     {
         var top = new Vector2(0.5f, 1f);
-        var card = Ui.Panel(parent, "Day Overview", top, position, new Vector2(860, 150), MapUiStyle.Card, cornerRadius: 48f);
+        var card = Ui.Panel(parent, Name, top, position, new Vector2(860, 150), MapUiStyle.Card, cornerRadius: 48f);
         card.RectTransform.pivot = top;
         card.raycastTarget = false;
         var title = Ui.Label(card.Transform, "Day", "Day 1", 54f, MapUiStyle.Ink, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(200, 90), bold: true, alignment: TextAlignment.Left);

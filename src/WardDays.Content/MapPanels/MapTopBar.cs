@@ -16,6 +16,9 @@ public static class MapTopBar
 {
     public const string CaptionViewName = "Map Caption";
 
+    /// <summary>The caption's own panel on the canvas.</summary>
+    public const string CaptionName = "Caption";
+
     /// <summary>The word over the caption's level.</summary>
     public const string HospitalWord = "HOSPITAL";
 
@@ -28,7 +31,7 @@ public static class MapTopBar
         counter.shownBalanceKey = ShownBalanceKey;
 
         var topRight = new Vector2(1f, 1f);
-        var caption = Ui.Panel(canvas, "Caption", topRight, new Vector2(-36, -48), new Vector2(300, MoneyCounterWidget.Height), MapUiStyle.Highlight, cornerRadius: MoneyCounterWidget.Height / 2);
+        var caption = Ui.Panel(canvas, CaptionName, topRight, new Vector2(-36, -48), new Vector2(300, MoneyCounterWidget.Height), MapUiStyle.Highlight, cornerRadius: MoneyCounterWidget.Height / 2);
         caption.raycastTarget = false;
         var view = caption.SceneObject.AddComponent<UIView>();
         view.category = UICategoryName.General;

@@ -14,9 +14,11 @@ public static class MoneyCounterWidget
 {
     public const float Height = 110f;
 
+    public const string Name = "Money Counter";
+
     public static MoneyInfo Build(Transform parent, Vector2 anchor, Vector2 position, bool animated, RectTransform? coinSource)
     {
-        var pill = Ui.Element(parent, "Money Counter").Anchor(anchor).At(position).Size(300, Height).Colour(MapUiStyle.Card).Round(Height / 2).Image();
+        var pill = Ui.Element(parent, Name).Anchor(anchor).At(position).Size(300, Height).Colour(MapUiStyle.Card).Round(Height / 2).Image();
         pill.raycastTarget = false;
         var row = pill.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.padding = new Padding(12, 40, 10, 10);

@@ -64,6 +64,7 @@ public static class MapRoomWiring
         var label = root.AddComponent<WorldUiAnchor>();
         label.element = ui.Label;
         label.anchor = art.AmountAnchor;
+        label.coveredBy = overlay.PanelsOver;
 
         var feedback = root.AddComponent<BubbleClickFeedback>();
         feedback.bubble = bubble;

@@ -10,6 +10,8 @@ namespace WardDays.Content.MapWiring;
 /// the 3D object, so the element shows exactly while the object does. The element is placed when the frame has ended,
 /// after the camera has moved, so it never trails behind what is drawn. An element whose point lies near the edge of
 /// the screen stays whole inside it, so a bubble at the edge of a narrow window still shows its amount and takes a tap.
+/// An element that a screen panel drawn over it overlaps fades out while it does, so the panel's own words never have
+/// a bubble's amount showing through them.
 /// </summary>
 public sealed class WorldUiAnchor : Component
 {
@@ -28,17 +30,27 @@ public sealed class WorldUiAnchor : Component
     /// <summary>How far inside the screen's edges the element is kept, in canvas units.</summary>
     public float edgeMargin = 12f;
 
+    /// <summary>Screen panels drawn over the element; while one that shows overlaps it, the element fades out.</summary>
+    public IReadOnlyList<Graphic>? coveredBy;
+
+    /// <summary>How long the element takes to fade out under a panel or back in, in seconds.</summary>
+    public const float CoverFadeSeconds = 0.12f;
+
     private Action? _place;
+    private CanvasGroup? _fade;
     private GameHost? _host;
 
     protected override void OnEnable()
     {
         if (element is null) return;
         element.SceneObject.SetActive(true);
+        if (coveredBy is not null) _fade = element.GetComponent<CanvasGroup>() ?? element.SceneObject.AddComponent<CanvasGroup>();
         _host = SceneObject.Host!;
         _place ??= Place;
         _host.FrameEnded += _place;
         Place();
+        // An element that appears under a panel starts hidden rather than fading out from full.
+        if (_fade is not null) _fade.alpha = IsCovered() ? 0f : 1f;
     }
 
     protected override void OnDisable()
@@ -67,6 +79,22 @@ public sealed class WorldUiAnchor : Component
             element.sizeDelta = new Vector2(size, size);
         }
         element.anchoredPosition = KeptOnScreen(centre, element.sizeDelta, canvas.Size);
+        if (_fade is not null) _fade.alpha = GameMath.MoveTowards(_fade.alpha, IsCovered() ? 0f : 1f, Time.DeltaTime / CoverFadeSeconds);
+    }
+
+    /// <summary>Whether a panel that shows lies over any part of the element (panels and overlay share the canvas size).</summary>
+    private bool IsCovered()
+    {
+        var rect = element!.Rect;
+        var panels = coveredBy!;
+        // Indexed, not foreach: an enumerator of the interface would be a new object every frame.
+        for (var i = 0; i < panels.Count; i++)
+        {
+            var panel = panels[i];
+            if (!panel.SceneObject.ActiveInHierarchy || panel.EffectiveAlpha <= 0f) continue;
+            if (rect.Overlaps(panel.RectTransform.Rect)) return true;
+        }
+        return false;
     }
 
     /// <summary>

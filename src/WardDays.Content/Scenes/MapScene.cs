@@ -38,9 +38,10 @@ public static class MapScene
         var map = HospitalMap.Build(new SceneObject("World").Transform, layout);
         MapCameraWiring.Build(layout.EntryPoint);
 
-        var rooms = MapRoomWiring.Wire(map, new BubbleOverlay(BubbleSortOrder));
+        var overlay = new BubbleOverlay(BubbleSortOrder);
+        var rooms = MapRoomWiring.Wire(map, overlay);
         BuildManagers(map, rooms);
-        BuildPanels();
+        BuildPanels(overlay);
     }
 
     /// <summary>A clear morning: soft ambient light, the sun from the south-east, haze only far beyond the grounds.</summary>
@@ -77,7 +78,14 @@ public static class MapScene
         upgrades.equipmentCostData = costs.equipmentCostData;
     }
 
-    private static void BuildPanels()
+    /// <summary>The panels that stand over the map for as long as it shows; a bubble's amount never shows through them.</summary>
+    private static readonly string[] PanelsOverBubbles =
+    [
+        MoneyCounterWidget.Name, MapTopBar.CaptionName, DayOverviewPanel.Name,
+        MapMenuPanel.IdleMoneyButtonName, MapMenuPanel.PlayButtonName, MapMenuPanel.UpgradesButtonName,
+    ];
+
+    private static void BuildPanels(BubbleOverlay overlay)
     {
         var hud = Ui.Canvas("Map UI", HudSortOrder);
         DevModeControls.Build(hud.Transform);
@@ -87,6 +95,7 @@ public static class MapScene
         MapMenuPanel.Build(hud.Transform, counter);
         UpgradePanel.Build(hud.Transform);
         ShortNoticePanel.Build(hud.Transform);
+        foreach (var name in PanelsOverBubbles) overlay.KeepClearOf(hud.Transform, name);
 
         var popups = Ui.Canvas("Map Pop-ups", PopupSortOrder);
         CollectPopupPanel.Build(popups.Transform);
