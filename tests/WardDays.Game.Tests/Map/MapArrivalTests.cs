@@ -17,14 +17,7 @@ public sealed class MapArrivalTests
     [Fact]
     public void On_arrival_every_money_bubble_of_the_first_days_rooms_shows_whole_inside_the_window()
     {
-        using var game = new TestHost(width: 540, height: 960);
-        GameContent.Install(game.Host);
-        game.Store.SetInt("IsFirstOpen", 0);
-        game.Store.SetInt("playerCurrentChapter", 5);
-        foreach (var room in new[] { RoomTitle.Emergency, RoomTitle.Pharmacy, RoomTitle.Laboratory, RoomTitle.Burned, RoomTitle.Dentistry })
-            game.Store.SetInt($"PlayerInfo_room_{room}", 1);
-        SceneManager.LoadScene(GameContent.FirstScene);
-        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE && MapManager.Instance is not null, what: "the map to open");
+        using var game = OpenMap(chapter: 5, [RoomTitle.Emergency, RoomTitle.Pharmacy, RoomTitle.Laboratory, RoomTitle.Burned, RoomTitle.Dentistry]);
         game.Step(3);
 
         var camera = Camera.Main!;
@@ -45,13 +38,7 @@ public sealed class MapArrivalTests
     [Fact]
     public void On_a_late_map_no_bubble_amount_shows_through_the_panels_at_the_top_and_bottom()
     {
-        using var game = new TestHost(width: 540, height: 960);
-        GameContent.Install(game.Host);
-        game.Store.SetInt("IsFirstOpen", 0);
-        game.Store.SetInt("playerCurrentChapter", 23);
-        foreach (var room in Enum.GetValues<RoomTitle>()) game.Store.SetInt($"PlayerInfo_room_{room}", 1);
-        SceneManager.LoadScene(GameContent.FirstScene);
-        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE && MapManager.Instance is not null, what: "the map to open");
+        using var game = OpenMap(chapter: 23, Enum.GetValues<RoomTitle>());
         game.Step(200);
 
         var hud = SceneObject.Find("Map UI")!.Transform;
@@ -69,5 +56,18 @@ public sealed class MapArrivalTests
         }
         Assert.True(shown.Count == 0, "Amounts showing through a panel: " + string.Join(", ", shown));
         Assert.True(hidden > 0, "No amount lies under a panel in this view, so the test shows nothing.");
+    }
+
+    /// <summary>A returning player's game at <paramref name="chapter"/> with <paramref name="rooms"/> open, started from the title up to the open map.</summary>
+    private static TestHost OpenMap(int chapter, RoomTitle[] rooms)
+    {
+        var game = new TestHost(width: 540, height: 960);
+        GameContent.Install(game.Host);
+        game.Store.SetInt("IsFirstOpen", 0);
+        game.Store.SetInt("playerCurrentChapter", chapter);
+        foreach (var room in rooms) game.Store.SetInt($"PlayerInfo_room_{room}", 1);
+        SceneManager.LoadScene(GameContent.FirstScene);
+        game.StepUntil(() => SceneManager.ActiveScene.Name == Consts.MAP_SCENE && MapManager.Instance is not null, what: "the map to open");
+        return game;
     }
 }
