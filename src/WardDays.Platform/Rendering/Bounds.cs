@@ -14,6 +14,20 @@ public struct Bounds(Vector3 center, Vector3 size)
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
+    /// <summary>The smallest box around <paramref name="points"/>; an empty box at the origin when there are none.</summary>
+    public static Bounds Enclosing(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty) return default;
+        var min = points[0];
+        var max = min;
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return FromMinMax(min, max);
+    }
+
     public readonly bool Contains(Vector3 point) =>
         point.X >= Center.X - Extents.X && point.X <= Center.X + Extents.X &&
         point.Y >= Center.Y - Extents.Y && point.Y <= Center.Y + Extents.Y &&

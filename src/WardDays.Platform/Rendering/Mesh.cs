@@ -52,22 +52,7 @@ public sealed class Mesh : Asset
         Version++;
     }
 
-    public void RecalculateBounds()
-    {
-        if (Vertices.Length == 0)
-        {
-            Bounds = default;
-            return;
-        }
-        var min = Vertices[0];
-        var max = Vertices[0];
-        foreach (var v in Vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-        Bounds = Bounds.FromMinMax(min, max);
-    }
+    public void RecalculateBounds() => Bounds = Bounds.Enclosing(Vertices);
 
     /// <summary>Smooth normals from the triangles (area weighted).</summary>
     public void RecalculateNormals()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace WardDays.Platform.Rendering;
 
@@ -26,21 +27,7 @@ public sealed class MeshBuilder
     public int VertexCount => _vertices.Count;
 
     /// <summary>The box around every vertex added so far, measured without building a mesh.</summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            if (_vertices.Count == 0) return default;
-            var min = _vertices[0];
-            var max = min;
-            foreach (var v in _vertices)
-            {
-                min = Vector3.Min(min, v);
-                max = Vector3.Max(max, v);
-            }
-            return Bounds.FromMinMax(min, max);
-        }
-    }
+    public Bounds Bounds => Bounds.Enclosing(CollectionsMarshal.AsSpan(_vertices));
 
     /// <summary>Makes room for <paramref name="vertices"/> more vertices and <paramref name="indices"/> more indices, so a builder whose size is known never grows its lists.</summary>
     public void Reserve(int vertices, int indices)
