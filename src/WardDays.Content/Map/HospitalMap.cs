@@ -30,7 +30,7 @@ public static class HospitalMap
             room.Transform.LocalPosition = plan.Focus;
             painted.Rooms[plan.Title].Render(room.Transform, "Furniture", isStatic: true);
 
-            var cover = LockCoverArt.Build(room.Transform, plan);
+            var cover = LockCoverArt.Build(room.Transform, plan, painted.Covers[plan.Title]);
             cover.Root.Transform.Position = plan.CoverArea.CenterAt(MapLayout.FloorTop);
             MoneyBubble? bubble = null;
             if (plan.HasMoneyBubble)

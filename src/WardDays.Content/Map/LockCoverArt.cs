@@ -23,7 +23,22 @@ public static class LockCoverArt
     private const float SignHeight = 1.05f;
     private const float SignRadius = 0.72f;
 
-    public static LockCover Build(Transform parent, RoomPlan plan)
+    // Every padlock looks the same: painted once, by whichever thread asks first.
+    private static readonly Lazy<(PaintedMesh Body, PaintedMesh Shackle)> Padlock = new(PaintPadlock);
+
+    /// <summary>Paints the padlock now (on a worker thread while the program opens), so no map build waits for it.</summary>
+    public static void Prepare() => _ = Padlock.Value;
+
+    /// <summary>The hoarding round a room, in the cover's frame (its middle on the floor).</summary>
+    public static PaintedMesh PaintTarp(RoomPlan plan)
+    {
+        var tarp = new PaintedMesh();
+        Tarp(tarp, plan, plan.CoverArea.Size);
+        return tarp;
+    }
+
+    /// <param name="tarp">The room's hoarding painted ahead of time, if it was; otherwise it is painted here.</param>
+    public static LockCover Build(Transform parent, RoomPlan plan, PaintedMesh? tarp = null)
     {
         var area = plan.CoverArea;
         // Built switched off, so the puff and the animator wake only once they are set up.
@@ -31,23 +46,16 @@ public static class LockCoverArt
         root.SetActive(false);
         root.Transform.LocalPosition = area.CenterAt(MapLayout.FloorTop);
 
-        var tarp = new PaintedMesh();
-        Tarp(tarp, plan, area.Size);
-        var tarpObject = tarp.Render(root.Transform, "Tarp");
+        var tarpObject = (tarp ?? PaintTarp(plan)).Render(root.Transform, "Tarp");
 
         var padlock = new SceneObject("Padlock", root.Transform);
         // The padlock hangs in front of the sign's foot, on the camera's side.
         var towardsCamera = -Vector3.Transform(Vector3.UnitZ, MapCameraRig.Rotation) with { Y = 0f };
         padlock.Transform.LocalPosition = new Vector3(0, LockCoverAnimation.PadlockHeight, 0) + Vector3.Normalize(towardsCamera) * 0.35f;
         padlock.Transform.LocalEulerAngles = new Vector3(0, MapCameraRig.Yaw + 180f, 0);
-        var body = new PaintedMesh();
-        Body(body);
-        body.Render(padlock.Transform, "Body");
-        var shackle = new PaintedMesh();
-        shackle.Band(MapPalette.Steel, Vector3.Zero, PadlockSize * 0.22f, PadlockSize * 0.34f, 0.12f, 180f, 360f, 10, new Vector3(90, 0, 0));
-        shackle.Box(MapPalette.Steel, new Vector3(-PadlockSize * 0.28f, -0.1f, 0), new Vector3(0.12f, 0.22f, 0.12f));
-        shackle.Box(MapPalette.Steel, new Vector3(PadlockSize * 0.28f, -0.1f, 0), new Vector3(0.12f, 0.22f, 0.12f));
-        var shackleObject = shackle.Render(padlock.Transform, "Shackle", new Vector3(0, LockCoverAnimation.ShackleHeight, 0));
+        var painted = Padlock.Value;
+        painted.Body.Render(padlock.Transform, "Body");
+        var shackleObject = painted.Shackle.Render(padlock.Transform, "Shackle", new Vector3(0, LockCoverAnimation.ShackleHeight, 0));
 
         // The dust bursts from the top of the hoarding, where the camera sees it, not inside the cover.
         var dust = new SceneObject("Puff", root.Transform);
@@ -59,6 +67,17 @@ public static class LockCoverArt
         animator.controller = LockCoverAnimation.Controller;
         root.SetActive(true);
         return new LockCover(root, tarpObject, padlock, shackleObject, animator, puff);
+    }
+
+    private static (PaintedMesh Body, PaintedMesh Shackle) PaintPadlock()
+    {
+        var body = new PaintedMesh();
+        Body(body);
+        var shackle = new PaintedMesh();
+        shackle.Band(MapPalette.Steel, Vector3.Zero, PadlockSize * 0.22f, PadlockSize * 0.34f, 0.12f, 180f, 360f, 10, new Vector3(90, 0, 0));
+        shackle.Box(MapPalette.Steel, new Vector3(-PadlockSize * 0.28f, -0.1f, 0), new Vector3(0.12f, 0.22f, 0.12f));
+        shackle.Box(MapPalette.Steel, new Vector3(PadlockSize * 0.28f, -0.1f, 0), new Vector3(0.12f, 0.22f, 0.12f));
+        return (body, shackle);
     }
 
     private static void Tarp(PaintedMesh p, RoomPlan plan, Vector2 size)

@@ -5,8 +5,8 @@ using WardDays.Game.Vocabulary;
 namespace WardDays.Content.Map;
 
 /// <summary>
-/// The geometry of a whole map, painted and not yet in any scene: the grounds with the corridors, every room's shell
-/// and furniture, every upgrade pack, and the money bubble's looks. Painting is most of the work of building the map
+/// The geometry of a whole map, painted and not yet in any scene: the grounds with the corridors, every room's shell,
+/// furniture and lock cover, every upgrade pack, and the looks of the money bubble and the padlock. Painting is most of the work of building the map
 /// and needs no scene, so a returning player's map is painted on a worker thread while the program opens its window
 /// (<see cref="Prepare"/>), and the scene only puts the pieces in place. A painting serves one build: a later visit
 /// to the map paints afresh, so the game does not hold a second copy of the map's geometry while it plays.
@@ -16,10 +16,11 @@ public sealed class MapPaintings
     private static readonly Lock Gate = new();
     private static (MapLayout Layout, Task<MapPaintings> Painting)? _prepared;
 
-    private MapPaintings(PaintedMesh grounds, IReadOnlyDictionary<RoomTitle, PaintedMesh> rooms, IReadOnlyDictionary<UpgradePackPlan, UpgradePackPainting> packs)
+    private MapPaintings(PaintedMesh grounds, IReadOnlyDictionary<RoomTitle, PaintedMesh> rooms, IReadOnlyDictionary<RoomTitle, PaintedMesh> covers, IReadOnlyDictionary<UpgradePackPlan, UpgradePackPainting> packs)
     {
         GroundsAndCorridors = grounds;
         Rooms = rooms;
+        Covers = covers;
         Packs = packs;
     }
 
@@ -28,6 +29,9 @@ public sealed class MapPaintings
 
     /// <summary>Each room's walls, floor and furniture, in the frame of the room's focus.</summary>
     public IReadOnlyDictionary<RoomTitle, PaintedMesh> Rooms { get; }
+
+    /// <summary>The hoarding of each room's lock cover, in the cover's frame.</summary>
+    public IReadOnlyDictionary<RoomTitle, PaintedMesh> Covers { get; }
 
     /// <summary>Every upgrade pack of every line, by its plan.</summary>
     public IReadOnlyDictionary<UpgradePackPlan, UpgradePackPainting> Packs { get; }
@@ -60,24 +64,27 @@ public sealed class MapPaintings
     public static MapPaintings Paint(MapLayout layout)
     {
         MoneyBubbleArt.Prepare();
+        LockCoverArt.Prepare();
         var grounds = new PaintedMesh();
         Grounds.Build(grounds, layout);
         Corridors.Build(grounds, layout);
 
         var rooms = new Dictionary<RoomTitle, PaintedMesh>();
+        var covers = new Dictionary<RoomTitle, PaintedMesh>();
         foreach (var plan in layout.Rooms)
         {
             var shell = new PaintedMesh();
             using (shell.At(-plan.Focus)) RoomShell.Build(shell, plan, layout.Building);
             using (shell.At(-plan.Focus)) RoomInteriors.Furnish(shell, plan, layout.Building);
             rooms[plan.Title] = shell;
+            covers[plan.Title] = LockCoverArt.PaintTarp(plan);
         }
 
         var packs = new Dictionary<UpgradePackPlan, UpgradePackPainting>(ReferenceEqualityComparer.Instance);
         foreach (var line in UpgradePackLines)
             foreach (var plan in UpgradePackCatalogue.For(line))
                 packs[plan] = UpgradePackPainting.Paint(plan);
-        return new MapPaintings(grounds, rooms, packs);
+        return new MapPaintings(grounds, rooms, covers, packs);
     }
 
     private static readonly UpgradableType[] UpgradePackLines = [UpgradableType.Staff, UpgradableType.Beds, UpgradableType.Equipment];
