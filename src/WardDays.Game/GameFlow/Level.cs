@@ -71,6 +71,7 @@ public abstract class Level
     {
     }
 
+    /// <summary>Starts a level that waits for the player's tap; the mini-games start their game here.</summary>
     public virtual void StartLevel()
     {
     }

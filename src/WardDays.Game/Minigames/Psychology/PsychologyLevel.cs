@@ -43,7 +43,6 @@ public sealed class PsychologyLevel : Level
         _loadingView?.HidePanel();
     }
 
-    /// <summary>The player tapped the start panel: the grid comes alive and the in-game panel replaces it.</summary>
     public override void ReleasePlay()
     {
         base.ReleasePlay();
@@ -52,6 +51,7 @@ public sealed class PsychologyLevel : Level
         _loadingView = null;
     }
 
+    /// <summary>The player tapped the start panel: the grid comes alive and the in-game panel replaces it.</summary>
     public override void StartLevel()
     {
         base.StartLevel();

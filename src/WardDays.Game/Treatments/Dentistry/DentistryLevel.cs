@@ -75,7 +75,6 @@ public sealed class DentistryLevel : CharacterBasedLevel
         cameras.OnUnZoom();
     }
 
-    /// <summary>Takes the dentist's room and draws this play's teeth.</summary>
     public override void ReleasePlay()
     {
         base.ReleasePlay();
@@ -83,6 +82,7 @@ public sealed class DentistryLevel : CharacterBasedLevel
         _blackView = null;
     }
 
+    /// <summary>Takes the dentist's room and draws this play's teeth.</summary>
     protected override void FillRoom()
     {
         inGameRoom = InGameRoomInstance as DentistryInGameRoom

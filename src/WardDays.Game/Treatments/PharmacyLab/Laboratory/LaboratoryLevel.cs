@@ -30,7 +30,6 @@ public sealed class LaboratoryLevel : RoomMiniLevel<LaboratoryInGameRoom>
         base.Initialize();
     }
 
-    /// <summary>The round's end: the level's own finish first, then the room's (its camera let go, the by-stander dancing).</summary>
     public override void ReleasePlay()
     {
         base.ReleasePlay();
@@ -38,6 +37,7 @@ public sealed class LaboratoryLevel : RoomMiniLevel<LaboratoryInGameRoom>
         _laboratoryView = null;
     }
 
+    /// <summary>The round's end: the level's own finish first, then the room's (its camera let go, the by-stander dancing).</summary>
     public override void FinishLevel()
     {
         base.FinishLevel();

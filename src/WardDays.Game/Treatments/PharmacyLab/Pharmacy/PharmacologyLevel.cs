@@ -25,13 +25,13 @@ public sealed class PharmacologyLevel : RoomMiniLevel<PharmacyInGameRoom>
 
     protected override string InGameViewName => UIViewName.Pharmacy;
 
-    /// <summary>The round's end: the room's own first (the by-stander comes in and dances), then the level's.</summary>
     public override void ReleasePlay()
     {
         base.ReleasePlay();
         _drugToCreate = null;
     }
 
+    /// <summary>The round's end: the room's own first (the by-stander comes in and dances), then the level's.</summary>
     public override void FinishLevel()
     {
         FinishRoom();
